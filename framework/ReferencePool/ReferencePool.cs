@@ -1,0 +1,155 @@
+namespace Velmora;
+
+/// <summary>
+/// Process-wide pools of idle objects, one first-in first-out queue per exact type. Any thread may use it:
+/// the type map and each queue have their own lock, and the map lock is never taken while a queue lock is held.
+/// </summary>
+public static partial class ReferencePool
+{
+    private static readonly Dictionary<Type, ReferenceCollection> s_ReferenceCollections = new();
+    private static readonly List<ReferenceCollection> s_CreationOrder = new();
+    private static bool m_EnableStrictCheck;
+
+    /// <summary>When on, typed operations validate their type and a second release of an idle object is refused.</summary>
+    public static bool EnableStrictCheck
+    {
+        get => m_EnableStrictCheck;
+        set => m_EnableStrictCheck = value;
+    }
+
+    public static int Count
+    {
+        get
+        {
+            lock (s_ReferenceCollections)
+            {
+                return s_ReferenceCollections.Count;
+            }
+        }
+    }
+
+    /// <summary>One record per pool, in the order in which the pools were made.</summary>
+    public static ReferencePoolInfo[] GetAllReferencePoolInfos()
+    {
+        lock (s_ReferenceCollections)
+        {
+            var infos = new ReferencePoolInfo[s_CreationOrder.Count];
+            for (var i = 0; i < infos.Length; i++)
+            {
+                infos[i] = s_CreationOrder[i].GetInfo();
+            }
+
+            return infos;
+        }
+    }
+
+    /// <summary>Empties every pool and forgets every type; objects handed out stay valid and may be released later.</summary>
+    public static void ClearAll()
+    {
+        lock (s_ReferenceCollections)
+        {
+            foreach (var collection in s_CreationOrder)
+            {
+                collection.RemoveAll();
+            }
+
+            s_ReferenceCollections.Clear();
+            s_CreationOrder.Clear();
+        }
+    }
+
+    public static T Acquire<T>()
+        where T : class, IReference, new() =>
+        GetReferenceCollection(typeof(T)).Acquire<T>();
+
+    public static IReference Acquire(Type referenceType)
+    {
+        InternalCheckReferenceType(referenceType);
+        return GetReferenceCollection(referenceType).Acquire();
+    }
+
+    public static void Release(IReference reference)
+    {
+        if (reference is null)
+        {
+            throw new VelmoraException("Reference is invalid.");
+        }
+
+        var referenceType = reference.GetType();
+        InternalCheckReferenceType(referenceType);
+        GetReferenceCollection(referenceType).Release(reference);
+    }
+
+    public static void Add<T>(int count)
+        where T : class, IReference, new() =>
+        GetReferenceCollection(typeof(T)).Add(count);
+
+    public static void Add(Type referenceType, int count)
+    {
+        InternalCheckReferenceType(referenceType);
+        GetReferenceCollection(referenceType).Add(count);
+    }
+
+    public static void Remove<T>(int count)
+        where T : class, IReference =>
+        GetReferenceCollection(typeof(T)).Remove(count);
+
+    public static void Remove(Type referenceType, int count)
+    {
+        InternalCheckReferenceType(referenceType);
+        GetReferenceCollection(referenceType).Remove(count);
+    }
+
+    public static void RemoveAll<T>()
+        where T : class, IReference =>
+        GetReferenceCollection(typeof(T)).RemoveAll();
+
+    public static void RemoveAll(Type referenceType)
+    {
+        InternalCheckReferenceType(referenceType);
+        GetReferenceCollection(referenceType).RemoveAll();
+    }
+
+    private static void InternalCheckReferenceType(Type? referenceType)
+    {
+        if (!m_EnableStrictCheck)
+        {
+            return;
+        }
+
+        if (referenceType is null)
+        {
+            throw new VelmoraException("Reference type is invalid.");
+        }
+
+        if (!referenceType.IsClass || referenceType.IsAbstract)
+        {
+            throw new VelmoraException("Reference type is not a non-abstract class type.");
+        }
+
+        if (!typeof(IReference).IsAssignableFrom(referenceType))
+        {
+            throw new VelmoraException(Utility.Text.Format("Reference type '{0}' is invalid.", referenceType.FullName));
+        }
+    }
+
+    private static ReferenceCollection GetReferenceCollection(Type? referenceType)
+    {
+        if (referenceType is null)
+        {
+            throw new VelmoraException("ReferenceType is invalid.");
+        }
+
+        lock (s_ReferenceCollections)
+        {
+            if (!s_ReferenceCollections.TryGetValue(referenceType, out var collection))
+            {
+                collection = new ReferenceCollection(referenceType);
+                s_ReferenceCollections.Add(referenceType, collection);
+                s_CreationOrder.Add(collection);
+            }
+
+            return collection;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Velmora;
+
+/// <summary>The framework's small helpers, grouped by area.</summary>
+public static partial class Utility
+{
+}
