@@ -1,0 +1,66 @@
+using Raylib_cs;
+
+namespace Host.Desktop;
+
+/// <summary>
+/// The one window of the process. Opening checks for a display first, because the native layer
+/// kills the process when there is none. The thread that opens it owns its GL context.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private static bool s_open;
+
+    private DesktopWindow()
+    {
+    }
+
+    public static int Width => Raylib.GetScreenWidth();
+
+    public static int Height => Raylib.GetScreenHeight();
+
+    /// <summary>True once the user asked to close the window.</summary>
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when no window can open here.</summary>
+    public static DesktopWindow Open(int width, int height, string title, int targetFrameRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        if (s_open)
+        {
+            throw new InvalidOperationException("A window is already open.");
+        }
+
+        string? problem = DisplayCheck.Problem();
+        if (problem != null)
+        {
+            throw new DisplayUnavailableException(problem);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+            throw new DisplayUnavailableException("The window could not be opened (no usable OpenGL context).");
+        }
+
+        // Escape belongs to the game, not to a built-in quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        SetTargetFrameRate(targetFrameRate);
+        s_open = true;
+        return new DesktopWindow();
+    }
+
+    /// <summary>Frames per second the buffer swap waits for; 0 or less runs unpaced.</summary>
+    public static void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(Math.Max(framesPerSecond, 0));
+
+    public void Dispose()
+    {
+        if (s_open)
+        {
+            Raylib.CloseWindow();
+            s_open = false;
+        }
+    }
+}
