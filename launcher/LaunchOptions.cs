@@ -1,0 +1,136 @@
+using System.Globalization;
+
+namespace Launcher;
+
+/// <summary>The command line of the launcher.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage = """
+        Usage: Launcher [options]
+          --frames N             run N frames, then exit (default: until the window closes)
+          --screenshot PATH      write a screenshot of the last frame to PATH (.png)
+          --screenshot-dir DIR   write screenshots (after the first frames and at exit) into DIR
+          --headless             run the same frame loop without a window
+          --help                 show this text
+        """;
+
+    /// <summary>Frames to run before exiting; null runs until the window closes (or forever headless).</summary>
+    public int? Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public string? ScreenshotDirectory { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; on failure <paramref name="error"/> names the option that was wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inlineValue = null;
+            int equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 0)
+            {
+                name = arg[..equals];
+                inlineValue = arg[(equals + 1)..];
+            }
+
+            if (!IsKnown(name))
+            {
+                error = arg.StartsWith('-') ? $"Unknown option '{name}'." : $"Unexpected argument '{arg}'.";
+                return false;
+            }
+
+            if (!seen.Add(name))
+            {
+                error = $"Option '{name}' is given more than once.";
+                return false;
+            }
+
+            if (name is "--headless" or "--help")
+            {
+                if (inlineValue != null)
+                {
+                    error = $"Option '{name}' takes no value.";
+                    return false;
+                }
+
+                options.Headless |= name == "--headless";
+                options.Help |= name == "--help";
+                continue;
+            }
+
+            string? value = inlineValue;
+            if (value == null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                value = args[++i];
+            }
+
+            if (string.IsNullOrWhiteSpace(value))
+            {
+                error = $"Option '{name}' needs a value ({ValueName(name)}).";
+                return false;
+            }
+
+            if (!options.Apply(name, value, out error))
+            {
+                return false;
+            }
+        }
+
+        if (options.Headless && options.ScreenshotPath != null)
+        {
+            error = "Option '--screenshot' needs a window and cannot be used with '--headless'.";
+            return false;
+        }
+
+        error = string.Empty;
+        return true;
+    }
+
+    private static bool IsKnown(string name) =>
+        name is "--frames" or "--screenshot" or "--screenshot-dir" or "--headless" or "--help";
+
+    private static string ValueName(string name) => name switch
+    {
+        "--frames" => "a number of frames",
+        "--screenshot" => "a file path",
+        _ => "a folder",
+    };
+
+    private bool Apply(string name, string value, out string error)
+    {
+        error = string.Empty;
+        switch (name)
+        {
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                {
+                    error = $"Option '--frames' needs a whole number of frames, 1 or more; got '{value}'.";
+                    return false;
+                }
+
+                Frames = frames;
+                return true;
+            case "--screenshot":
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                {
+                    error = $"Option '--screenshot' needs a path ending in .png; got '{value}'.";
+                    return false;
+                }
+
+                ScreenshotPath = value;
+                return true;
+            default:
+                ScreenshotDirectory = value;
+                return true;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace EndToEnd;
+
+/// <summary>Runs the built launcher as a child process and collects its exit code and output.</summary>
+public static class LauncherProcess
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>Runs the launcher with the display given, or with no DISPLAY at all when it is null.</summary>
+    public static Result Run(string? display, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = RepositoryRoot(),
+        };
+        start.ArgumentList.Add(LauncherPath());
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("The launcher did not start.");
+        var output = new StringBuilder();
+        var errors = new StringBuilder();
+        process.OutputDataReceived += (_, e) => Append(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"The launcher ran past {Limit.TotalSeconds} s and was killed. Output:\n{output}\n{errors}");
+        }
+
+        process.WaitForExit();
+        return new Result(process.ExitCode, Locked(output), Locked(errors));
+    }
+
+    public static string RepositoryRoot()
+    {
+        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Client.sln")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException($"No Client.sln above {AppContext.BaseDirectory}.");
+    }
+
+    private static string LauncherPath()
+    {
+        // Same configuration as this test build: tests/EndToEnd/bin/<configuration>/<framework>/.
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = output.Name;
+        string configuration = output.Parent!.Name;
+        string path = Path.Combine(RepositoryRoot(), "launcher", "bin", configuration, framework, "Launcher.dll");
+        return File.Exists(path) ? path : throw new FileNotFoundException($"Build the launcher first: {path} is missing.");
+    }
+
+    private static void Append(StringBuilder text, string? line)
+    {
+        if (line == null)
+        {
+            return;
+        }
+
+        lock (text)
+        {
+            text.AppendLine(line);
+        }
+    }
+
+    private static string Locked(StringBuilder text)
+    {
+        lock (text)
+        {
+            return text.ToString();
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace EndToEnd;
+
+/// <summary>
+/// The X display the tests open windows on: the one in DISPLAY (./test runs under xvfb-run), or
+/// a virtual screen of its own when there is none.
+/// </summary>
+public sealed class VirtualScreen : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private readonly Process? _server;
+
+    public VirtualScreen()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrWhiteSpace(display))
+        {
+            Display = display;
+            return;
+        }
+
+        // -displayfd prints the display number once the server accepts connections.
+        var start = new ProcessStartInfo("Xvfb")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        _server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
+        _server.ErrorDataReceived += (_, _) => { };
+        _server.BeginErrorReadLine();
+        Task<string?> line = _server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(15)) || string.IsNullOrWhiteSpace(line.Result))
+        {
+            Dispose();
+            throw new InvalidOperationException("Xvfb did not report a display within 15 s (is the xvfb package installed?).");
+        }
+
+        Display = ":" + line.Result.Trim();
+    }
+
+    public string Display { get; }
+
+    public void Dispose()
+    {
+        if (_server is { HasExited: false })
+        {
+            _server.Kill(entireProcessTree: true);
+            _server.WaitForExit(5000);
+        }
+
+        _server?.Dispose();
+    }
+}

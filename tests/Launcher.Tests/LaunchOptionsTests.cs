@@ -1,0 +1,53 @@
+using Launcher;
+
+namespace Launcher.Tests;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void No_arguments_run_in_a_window_until_it_closes()
+    {
+        Assert.True(LaunchOptions.TryParse([], out LaunchOptions options, out _));
+
+        Assert.Null(options.Frames);
+        Assert.False(options.Headless);
+        Assert.Null(options.ScreenshotPath);
+        Assert.Null(options.ScreenshotDirectory);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames", "120", "--screenshot", "out/a.png" }, 120, "out/a.png", null, false)]
+    [InlineData(new[] { "--frames=5", "--headless" }, 5, null, null, true)]
+    [InlineData(new[] { "--screenshot-dir", "/tmp/shots", "--frames", "3" }, 3, null, "/tmp/shots", false)]
+    [InlineData(new[] { "--headless", "--screenshot-dir=shots" }, null, null, "shots", true)]
+    public void Reads_every_option(string[] args, int? frames, string? screenshot, string? directory, bool headless)
+    {
+        Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out string error), error);
+
+        Assert.Equal(frames, options.Frames);
+        Assert.Equal(screenshot, options.ScreenshotPath);
+        Assert.Equal(directory, options.ScreenshotDirectory);
+        Assert.Equal(headless, options.Headless);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fps", "30" }, "Unknown option '--fps'.")]
+    [InlineData(new[] { "frames" }, "Unexpected argument 'frames'.")]
+    [InlineData(new[] { "--frames" }, "Option '--frames' needs a value (a number of frames).")]
+    [InlineData(new[] { "--frames", "--headless" }, "Option '--frames' needs a value (a number of frames).")]
+    [InlineData(new[] { "--frames", "0" }, "Option '--frames' needs a whole number of frames, 1 or more; got '0'.")]
+    [InlineData(new[] { "--frames", "-3" }, "Option '--frames' needs a whole number of frames, 1 or more; got '-3'.")]
+    [InlineData(new[] { "--frames", "ten" }, "Option '--frames' needs a whole number of frames, 1 or more; got 'ten'.")]
+    [InlineData(new[] { "--frames", "99999999999" }, "Option '--frames' needs a whole number of frames, 1 or more; got '99999999999'.")]
+    [InlineData(new[] { "--frames=1", "--frames=2" }, "Option '--frames' is given more than once.")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "Option '--screenshot' needs a path ending in .png; got 'shot.jpg'.")]
+    [InlineData(new[] { "--screenshot-dir=" }, "Option '--screenshot-dir' needs a value (a folder).")]
+    [InlineData(new[] { "--headless=yes" }, "Option '--headless' takes no value.")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "Option '--screenshot' needs a window and cannot be used with '--headless'.")]
+    public void Bad_arguments_are_refused_with_a_message_naming_the_option(string[] args, string message)
+    {
+        Assert.False(LaunchOptions.TryParse(args, out _, out string error));
+
+        Assert.Equal(message, error);
+    }
+}
