@@ -22,7 +22,8 @@ public sealed class DesktopWindow : IDisposable
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when no window can open here.</summary>
-    public static DesktopWindow Open(int width, int height, string title, int targetFrameRate)
+    /// <param name="hidden">Opens it unseen, for drawing off screen.</param>
+    public static DesktopWindow Open(int width, int height, string title, int targetFrameRate, bool hidden = false)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
@@ -38,6 +39,7 @@ public sealed class DesktopWindow : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(hidden ? ConfigFlags.HiddenWindow : 0);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {

@@ -50,6 +50,9 @@ public sealed unsafe class FontAtlas : IDisposable
         return TrueTypeCollection.ExtractFace(File.ReadAllBytes(path), 0);
     }
 
+    /// <summary>True when the atlas, as built for the text required so far, has its own glyph for the character.</summary>
+    public bool HasGlyph(int codepoint) => Raylib.GetGlyphInfo(Current(), codepoint).Value == codepoint;
+
     /// <summary>Makes sure the atlas will hold every character of the text.</summary>
     public void Require(ReadOnlySpan<char> text) => Codepoints.AddText(text);
 

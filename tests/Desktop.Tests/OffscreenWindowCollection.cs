@@ -1,0 +1,8 @@
+namespace Desktop.Tests;
+
+/// <summary>Tests that draw share the process's one window and run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class OffscreenWindowCollection : ICollectionFixture<OffscreenWindow>
+{
+    public const string Name = "Offscreen window";
+}
