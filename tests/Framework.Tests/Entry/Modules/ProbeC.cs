@@ -1,0 +1,5 @@
+namespace Velmora.Tests.Modules;
+
+public interface IProbeC;
+
+public sealed class ProbeC() : ProbeModule(7), IProbeC;

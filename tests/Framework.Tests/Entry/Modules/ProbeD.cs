@@ -1,0 +1,5 @@
+namespace Velmora.Tests.Modules;
+
+public interface IProbeD;
+
+public sealed class ProbeD() : ProbeModule(-1), IProbeD;
