@@ -6,6 +6,7 @@ public static partial class ReferencePool
     public sealed class ReferenceCollection
     {
         private readonly Queue<IReference> m_References;
+        private readonly Lock m_Lock = new();
         private readonly Type m_ReferenceType;
 
         // Statistics only: nothing decides on them, so they change with atomic steps outside the queue lock.
@@ -27,7 +28,7 @@ public static partial class ReferencePool
         {
             get
             {
-                lock (m_References)
+                lock (m_Lock)
                 {
                     return m_References.Count;
                 }
@@ -54,7 +55,7 @@ public static partial class ReferencePool
 
             Interlocked.Increment(ref m_UsingReferenceCount);
             Interlocked.Increment(ref m_AcquireReferenceCount);
-            lock (m_References)
+            lock (m_Lock)
             {
                 if (m_References.Count > 0)
                 {
@@ -70,7 +71,7 @@ public static partial class ReferencePool
         {
             Interlocked.Increment(ref m_UsingReferenceCount);
             Interlocked.Increment(ref m_AcquireReferenceCount);
-            lock (m_References)
+            lock (m_Lock)
             {
                 if (m_References.Count > 0)
                 {
@@ -85,7 +86,7 @@ public static partial class ReferencePool
         internal void Release(IReference reference)
         {
             reference.Clear();
-            lock (m_References)
+            lock (m_Lock)
             {
                 if (m_EnableStrictCheck && m_References.Contains(reference))
                 {
@@ -106,7 +107,7 @@ public static partial class ReferencePool
                 return;
             }
 
-            lock (m_References)
+            lock (m_Lock)
             {
                 Interlocked.Add(ref m_AddReferenceCount, count);
                 while (count-- > 0)
@@ -118,7 +119,7 @@ public static partial class ReferencePool
 
         internal void Remove(int count)
         {
-            lock (m_References)
+            lock (m_Lock)
             {
                 if (count > m_References.Count)
                 {
@@ -140,7 +141,7 @@ public static partial class ReferencePool
 
         internal void RemoveAll()
         {
-            lock (m_References)
+            lock (m_Lock)
             {
                 Interlocked.Add(ref m_RemoveReferenceCount, m_References.Count);
                 m_References.Clear();

@@ -1,12 +1,16 @@
+using System.Collections.Concurrent;
+
 namespace Velmora;
 
 /// <summary>
 /// Process-wide pools of idle objects, one first-in first-out queue per exact type. Any thread may use it:
 /// the type map and each queue have their own lock, and the map lock is never taken while a queue lock is held.
+/// Finding an existing pool reads the map without the lock; making, listing and forgetting pools take it.
 /// </summary>
 public static partial class ReferencePool
 {
-    private static readonly Dictionary<Type, ReferenceCollection> s_ReferenceCollections = new();
+    private static readonly Lock s_MapLock = new();
+    private static readonly ConcurrentDictionary<Type, ReferenceCollection> s_ReferenceCollections = new();
     private static readonly List<ReferenceCollection> s_CreationOrder = new();
     private static bool m_EnableStrictCheck;
 
@@ -21,9 +25,9 @@ public static partial class ReferencePool
     {
         get
         {
-            lock (s_ReferenceCollections)
+            lock (s_MapLock)
             {
-                return s_ReferenceCollections.Count;
+                return s_CreationOrder.Count;
             }
         }
     }
@@ -31,7 +35,7 @@ public static partial class ReferencePool
     /// <summary>One record per pool, in the order in which the pools were made.</summary>
     public static ReferencePoolInfo[] GetAllReferencePoolInfos()
     {
-        lock (s_ReferenceCollections)
+        lock (s_MapLock)
         {
             var infos = new ReferencePoolInfo[s_CreationOrder.Count];
             for (var i = 0; i < infos.Length; i++)
@@ -46,7 +50,7 @@ public static partial class ReferencePool
     /// <summary>Empties every pool and forgets every type; objects handed out stay valid and may be released later.</summary>
     public static void ClearAll()
     {
-        lock (s_ReferenceCollections)
+        lock (s_MapLock)
         {
             foreach (var collection in s_CreationOrder)
             {
@@ -140,12 +144,17 @@ public static partial class ReferencePool
             throw new VelmoraException("ReferenceType is invalid.");
         }
 
-        lock (s_ReferenceCollections)
+        if (s_ReferenceCollections.TryGetValue(referenceType, out var collection))
         {
-            if (!s_ReferenceCollections.TryGetValue(referenceType, out var collection))
+            return collection;
+        }
+
+        lock (s_MapLock)
+        {
+            if (!s_ReferenceCollections.TryGetValue(referenceType, out collection))
             {
                 collection = new ReferenceCollection(referenceType);
-                s_ReferenceCollections.Add(referenceType, collection);
+                s_ReferenceCollections[referenceType] = collection;
                 s_CreationOrder.Add(collection);
             }
 
