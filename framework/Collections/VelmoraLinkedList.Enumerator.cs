@@ -19,9 +19,9 @@ public sealed partial class VelmoraLinkedList<T>
             m_Enumerator = linkedList.GetEnumerator();
         }
 
-        public readonly T Current => m_Enumerator.Current;
+        public T Current => m_Enumerator.Current;
 
-        readonly object? IEnumerator.Current => m_Enumerator.Current;
+        object? IEnumerator.Current => m_Enumerator.Current;
 
         public readonly void Dispose()
         {

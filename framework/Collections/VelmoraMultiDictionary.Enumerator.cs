@@ -19,9 +19,9 @@ public sealed partial class VelmoraMultiDictionary<TKey, TValue>
             m_Enumerator = dictionary.GetEnumerator();
         }
 
-        public readonly KeyValuePair<TKey, VelmoraLinkedListRange<TValue>> Current => m_Enumerator.Current;
+        public KeyValuePair<TKey, VelmoraLinkedListRange<TValue>> Current => m_Enumerator.Current;
 
-        readonly object IEnumerator.Current => m_Enumerator.Current;
+        object IEnumerator.Current => m_Enumerator.Current;
 
         public readonly void Dispose()
         {
