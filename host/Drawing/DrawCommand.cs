@@ -1,0 +1,25 @@
+namespace Host.Drawing;
+
+// One thing to draw, in screen pixels (origin top-left, y down), in the order of the list.
+// FilledRect uses Area; Line goes From..To with Size as thickness; Text starts at From (its
+// top-left) with Size as font size. Resource carries what a kind needs beyond that (a font, an
+// image), null for the default. The text string is held by reference, never copied.
+public readonly record struct DrawCommand(
+    DrawCommandKind Kind,
+    Color Color,
+    Rect Area,
+    Vector2 From,
+    Vector2 To,
+    float Size,
+    string? Text,
+    object? Resource)
+{
+    public static DrawCommand FilledRect(Rect area, Color color) =>
+        new(DrawCommandKind.FilledRect, color, area, default, default, 0f, null, null);
+
+    public static DrawCommand Line(Vector2 from, Vector2 to, float thickness, Color color) =>
+        new(DrawCommandKind.Line, color, default, from, to, thickness, null, null);
+
+    public static DrawCommand TextAt(string text, Vector2 topLeft, float fontSize, Color color, object? font = null) =>
+        new(DrawCommandKind.Text, color, default, topLeft, default, fontSize, text, font);
+}

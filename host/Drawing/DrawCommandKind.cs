@@ -1,0 +1,8 @@
+namespace Host.Drawing;
+
+public enum DrawCommandKind
+{
+    FilledRect,
+    Line,
+    Text,
+}

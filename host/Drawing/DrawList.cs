@@ -1,0 +1,38 @@
+namespace Host.Drawing;
+
+// The frame's drawing, rebuilt every frame into the same storage. Components add to it from
+// OnDraw, other systems through an IDrawSource.
+public sealed class DrawList
+{
+    private DrawCommand[] _commands = new DrawCommand[256];
+
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, Count);
+
+    public void Add(in DrawCommand command)
+    {
+        if (Count == _commands.Length)
+        {
+            Array.Resize(ref _commands, _commands.Length * 2);
+        }
+
+        _commands[Count++] = command;
+    }
+
+    public void FilledRect(Rect area, Color color) => Add(DrawCommand.FilledRect(area, color));
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color) => Add(DrawCommand.Line(from, to, thickness, color));
+
+    public void Text(string text, Vector2 topLeft, float fontSize, Color color, object? font = null) =>
+        Add(DrawCommand.TextAt(text, topLeft, fontSize, color, font));
+
+    internal void Reset(Color clearColor)
+    {
+        Array.Clear(_commands, 0, Count);
+        Count = 0;
+        ClearColor = clearColor;
+    }
+}

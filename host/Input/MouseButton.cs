@@ -1,0 +1,8 @@
+namespace Host;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,569 @@
+using Host.Drawing;
+
+namespace Host;
+
+// Delivers the component callbacks of one engine: waking, enabling, starting, the per-frame
+// lists, and destruction. Every callback runs inside its own try/catch so a throwing component
+// is logged and the others go on.
+internal sealed class Lifecycle
+{
+    private readonly Engine _engine;
+    private readonly List<ScriptComponent> _pendingStart = [];
+    private readonly List<EngineObject> _pendingDestroy = [];
+    private readonly Stack<List<Component>> _componentLists = new();
+    private readonly Stack<List<SceneObject>> _objectLists = new();
+
+    public Lifecycle(Engine engine) => _engine = engine;
+
+    public CallbackList FixedUpdates { get; } = new(CallbackList.FixedUpdate);
+
+    public CallbackList Updates { get; } = new(CallbackList.Update);
+
+    public CallbackList LateUpdates { get; } = new(CallbackList.LateUpdate);
+
+    public CallbackList Draws { get; } = new(CallbackList.Draw);
+
+    public CallbackList All { get; } = new(CallbackList.All);
+
+    public void OnComponentAdded(Component component)
+    {
+        if (component is ScriptComponent script && component.SceneObject.ActiveInHierarchy && !component.SceneObject.Destroying)
+        {
+            Wake(script);
+        }
+    }
+
+    public void OnHierarchyActiveChanged(SceneObject root, bool wasActive)
+    {
+        var isActive = root.ActiveInHierarchy;
+        if (isActive == wasActive || root.Destroying)
+        {
+            return;
+        }
+
+        if (isActive)
+        {
+            Activate(root);
+        }
+        else
+        {
+            Deactivate(root);
+        }
+    }
+
+    // Wakes the components of a freshly cloned, active hierarchy.
+    public void WakeTree(SceneObject root)
+    {
+        if (root.ActiveInHierarchy)
+        {
+            Activate(root);
+        }
+    }
+
+    public void RefreshEnabled(ScriptComponent c)
+    {
+        var so = c.SceneObject;
+        var should = c.Enabled && c.Awoken && !c.IsDestroyed && !so.Destroying && so.ActiveInHierarchy;
+        if (should && !c.IsActiveAndEnabled)
+        {
+            c.IsActiveAndEnabled = true;
+            Invoke(c, static s => s.InvokeOnEnable());
+            if (c.IsActiveAndEnabled)
+            {
+                Join(c);
+            }
+        }
+        else if (!should && c.IsActiveAndEnabled)
+        {
+            Disable(c);
+        }
+    }
+
+    public void RunStarts()
+    {
+        for (var i = 0; i < _pendingStart.Count; i++)
+        {
+            var c = _pendingStart[i];
+            c.StartQueued = false;
+            if (c.Started || c.IsDestroyed || !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            c.Started = true;
+            Invoke(c, static s => s.InvokeStart());
+            if (c.IsActiveAndEnabled && !c.IsDestroyed)
+            {
+                Join(c);
+            }
+        }
+
+        _pendingStart.Clear();
+    }
+
+    public void RunFixedUpdates()
+    {
+        var list = FixedUpdates;
+        for (int i = 0, n = list.Count; i < n; i++)
+        {
+            var c = list[i];
+            if (c is null)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.InvokeFixedUpdate();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    public void RunUpdates()
+    {
+        var list = Updates;
+        for (int i = 0, n = list.Count; i < n; i++)
+        {
+            var c = list[i];
+            if (c is null)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.InvokeUpdate();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        var list = LateUpdates;
+        for (int i = 0, n = list.Count; i < n; i++)
+        {
+            var c = list[i];
+            if (c is null)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.InvokeLateUpdate();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    public void RunDraws(DrawList draw)
+    {
+        var list = Draws;
+        for (int i = 0, n = list.Count; i < n; i++)
+        {
+            var c = list[i];
+            if (c is null)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.InvokeOnDraw(draw);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    public void DispatchPause(bool paused)
+    {
+        for (int i = 0, n = All.Count; i < n; i++)
+        {
+            var c = All[i];
+            if (c is null)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.InvokeOnApplicationPause(paused);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    public void DispatchQuit()
+    {
+        for (int i = 0, n = All.Count; i < n; i++)
+        {
+            var c = All[i];
+            if (c is null)
+            {
+                continue;
+            }
+
+            try
+            {
+                c.InvokeOnApplicationQuit();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    public void Compact()
+    {
+        FixedUpdates.Compact();
+        Updates.Compact();
+        LateUpdates.Compact();
+        Draws.Compact();
+        All.Compact();
+    }
+
+    public void QueueDestroy(EngineObject obj)
+    {
+        obj.DestroyQueued = true;
+        _pendingDestroy.Add(obj);
+    }
+
+    public void ProcessPendingDestroys()
+    {
+        for (var i = 0; i < _pendingDestroy.Count; i++)
+        {
+            var obj = _pendingDestroy[i];
+            if (obj.IsDestroyed)
+            {
+                continue;
+            }
+
+            try
+            {
+                obj.DestroyNow();
+            }
+            catch (Exception e)
+            {
+                obj.DestroyQueued = false;
+                Log.Exception(e);
+            }
+        }
+
+        _pendingDestroy.Clear();
+    }
+
+    public void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        var so = component.SceneObject;
+        if (component is Transform && !so.Destroying)
+        {
+            throw new InvalidOperationException($"The transform of '{so.Name}' cannot be destroyed; destroy the scene object instead.");
+        }
+
+        if (component is ScriptComponent script)
+        {
+            TearDown(script);
+        }
+
+        // While the object itself is being destroyed its list is walked by index; it is dropped whole afterwards.
+        if (!so.Destroying)
+        {
+            so.Components.Remove(component);
+        }
+
+        component.MarkDestroyed();
+    }
+
+    public void DestroySceneObject(SceneObject root)
+    {
+        if (root.IsDestroyed || root.Destroying)
+        {
+            return;
+        }
+
+        var subtree = RentObjects();
+        Collect(root, subtree);
+        foreach (var so in subtree)
+        {
+            so.Destroying = true;
+        }
+
+        // Every component is disabled before any is destroyed.
+        foreach (var so in subtree)
+        {
+            var components = so.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is ScriptComponent script)
+                {
+                    if (script.IsActiveAndEnabled)
+                    {
+                        Disable(script);
+                    }
+
+                    _engine.Routines.StopAll(script);
+                }
+            }
+        }
+
+        foreach (var so in subtree)
+        {
+            var components = so.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (!c.IsDestroyed)
+                {
+                    if (c is ScriptComponent script)
+                    {
+                        TearDown(script);
+                    }
+
+                    c.MarkDestroyed();
+                }
+            }
+        }
+
+        root.Transform.RemoveFromSiblings();
+        root.Transform.ClearParent();
+        foreach (var so in subtree)
+        {
+            // Children made under a dying object by its own callbacks go with it.
+            var children = so.Transform.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                var child = children[i];
+                if (!child.SceneObject.Destroying)
+                {
+                    child.ClearParent();
+                    child.SceneObject.Scene.Roots.Add(child);
+                    DestroySceneObject(child.SceneObject);
+                }
+            }
+
+            so.MarkDestroyed();
+        }
+
+        ReturnObjects(subtree);
+    }
+
+    public void StopRoutinesOf(SceneObject so)
+    {
+        foreach (var c in so.Components)
+        {
+            if (c is ScriptComponent script && script.RoutineCount > 0)
+            {
+                _engine.Routines.StopAll(script);
+            }
+        }
+    }
+
+    private void Wake(ScriptComponent c)
+    {
+        if (c.Awoken || c.IsDestroyed)
+        {
+            return;
+        }
+
+        c.Awoken = true;
+        All.Add(c);
+        Invoke(c, static s => s.InvokeAwake());
+        if (!c.IsDestroyed)
+        {
+            RefreshEnabled(c);
+        }
+    }
+
+    private void Join(ScriptComponent c)
+    {
+        if (!c.Started)
+        {
+            if (!c.StartQueued)
+            {
+                c.StartQueued = true;
+                _pendingStart.Add(c);
+            }
+
+            return;
+        }
+
+        var mask = c.Callbacks;
+        if ((mask & CallbackMask.FixedUpdate) != 0)
+        {
+            FixedUpdates.Add(c);
+        }
+
+        if ((mask & CallbackMask.Update) != 0)
+        {
+            Updates.Add(c);
+        }
+
+        if ((mask & CallbackMask.LateUpdate) != 0)
+        {
+            LateUpdates.Add(c);
+        }
+
+        if ((mask & CallbackMask.Draw) != 0)
+        {
+            Draws.Add(c);
+        }
+    }
+
+    private void Disable(ScriptComponent c)
+    {
+        c.IsActiveAndEnabled = false;
+        FixedUpdates.Remove(c);
+        Updates.Remove(c);
+        LateUpdates.Remove(c);
+        Draws.Remove(c);
+        Invoke(c, static s => s.InvokeOnDisable());
+    }
+
+    private void TearDown(ScriptComponent c)
+    {
+        if (c.IsActiveAndEnabled)
+        {
+            Disable(c);
+        }
+
+        _engine.Routines.StopAll(c);
+        if (c.Awoken)
+        {
+            Invoke(c, static s => s.InvokeOnDestroy());
+        }
+
+        All.Remove(c);
+    }
+
+    private void Activate(SceneObject so)
+    {
+        var components = RentComponents(so);
+        foreach (var c in components)
+        {
+            if (c is ScriptComponent script && !script.IsDestroyed)
+            {
+                if (script.Awoken)
+                {
+                    RefreshEnabled(script);
+                }
+                else
+                {
+                    Wake(script);
+                }
+            }
+        }
+
+        ReturnComponents(components);
+        var children = RentChildren(so);
+        foreach (var child in children)
+        {
+            if (child.ActiveSelf && !child.IsDestroyed && child.ActiveInHierarchy)
+            {
+                Activate(child);
+            }
+        }
+
+        ReturnObjects(children);
+    }
+
+    private void Deactivate(SceneObject so)
+    {
+        var components = RentComponents(so);
+        foreach (var c in components)
+        {
+            if (c is ScriptComponent script && !script.IsDestroyed)
+            {
+                RefreshEnabled(script);
+                _engine.Routines.StopAll(script);
+            }
+        }
+
+        ReturnComponents(components);
+        var children = RentChildren(so);
+        foreach (var child in children)
+        {
+            if (child.ActiveSelf && !child.IsDestroyed)
+            {
+                Deactivate(child);
+            }
+        }
+
+        ReturnObjects(children);
+    }
+
+    private static void Invoke(ScriptComponent c, Action<ScriptComponent> callback)
+    {
+        try
+        {
+            callback(c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    private static void Collect(SceneObject so, List<SceneObject> into)
+    {
+        into.Add(so);
+        foreach (var child in so.Transform.Children)
+        {
+            Collect(child.SceneObject, into);
+        }
+    }
+
+    private List<Component> RentComponents(SceneObject so)
+    {
+        var list = _componentLists.Count > 0 ? _componentLists.Pop() : [];
+        list.AddRange(so.Components);
+        return list;
+    }
+
+    private void ReturnComponents(List<Component> list)
+    {
+        list.Clear();
+        _componentLists.Push(list);
+    }
+
+    private List<SceneObject> RentObjects() => _objectLists.Count > 0 ? _objectLists.Pop() : [];
+
+    private List<SceneObject> RentChildren(SceneObject so)
+    {
+        var list = RentObjects();
+        foreach (var child in so.Transform.Children)
+        {
+            list.Add(child.SceneObject);
+        }
+
+        return list;
+    }
+
+    private void ReturnObjects(List<SceneObject> list)
+    {
+        list.Clear();
+        _objectLists.Push(list);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Host;
+
+// Receives every log entry at or above the log's minimum level. Called on the thread that logged.
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}

@@ -1,0 +1,255 @@
+using Host.Drawing;
+
+namespace Host;
+
+// One world and its frame loop. The launcher or a test creates it (it becomes Engine.Current and
+// installs its synchronization context on the creating thread, the main thread), drives it with
+// Step, and disposes it. A frame runs, in order: the main-thread queue, pending scene loads and the
+// EarlyUpdate hook (where pending asset operations complete), Start of new components, the fixed
+// steps, Update, routines, LateUpdate, drawing, end-of-frame routines, and destruction.
+public sealed class Engine : IDisposable
+{
+    private readonly SynchronizationContext? _previousContext;
+    private readonly List<IDrawSource> _drawSources = [];
+    private bool _inFrame;
+    private bool _quit;
+    private bool _disposed;
+
+    public Engine(IClock clock, EngineSettings? settings = null, IRenderBackend? renderBackend = null)
+    {
+        ArgumentNullException.ThrowIfNull(clock);
+        if (Current is not null)
+        {
+            throw new InvalidOperationException("An engine is already running in this process; dispose it before creating another.");
+        }
+
+        Settings = settings ?? new EngineSettings();
+        Clock = clock;
+        RenderBackend = renderBackend;
+        Time = new EngineTime(clock, Settings);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(Time);
+        Scenes = new SceneSet(Settings.FirstSceneName);
+        ScreenWidth = Settings.ScreenWidth;
+        ScreenHeight = Settings.ScreenHeight;
+        MainThreadId = Environment.CurrentManagedThreadId;
+        SynchronizationContext = new MainThreadSynchronizationContext(MainThread, MainThreadId);
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
+        Current = this;
+    }
+
+    // Runs after the main-thread queue and pending scene loads, before Start and the updates.
+    public event Action? EarlyUpdate;
+
+    public static Engine? Current { get; private set; }
+
+    public IClock Clock { get; }
+
+    public EngineSettings Settings { get; }
+
+    public EngineTime Time { get; }
+
+    public SceneSet Scenes { get; }
+
+    public InputState Input { get; } = new();
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public SynchronizationContext SynchronizationContext { get; }
+
+    public int MainThreadId { get; }
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+
+    public DrawList Drawing { get; } = new();
+
+    public IRenderBackend? RenderBackend { get; set; }
+
+    // Colour each frame's drawing starts from.
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public int ScreenWidth { get; private set; }
+
+    public int ScreenHeight { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsQuitRequested { get; private set; }
+
+    // Running routines (for tests and diagnostics).
+    public int RoutineCount => Routines.Count;
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    public void SetScreenSize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    public void AddDrawSource(IDrawSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        _drawSources.Add(source);
+    }
+
+    public bool RemoveDrawSource(IDrawSource source) => _drawSources.Remove(source);
+
+    // Runs one frame.
+    public void Step()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_inFrame)
+        {
+            throw new InvalidOperationException("Step was called from inside a frame.");
+        }
+
+        if (!ReferenceEquals(Current, this))
+        {
+            throw new InvalidOperationException("This engine is not the current one.");
+        }
+
+        _inFrame = true;
+        try
+        {
+            RunFrame();
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+    }
+
+    // The application went to the background (true) or came back (false): every woken component hears it.
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        Lifecycle.DispatchPause(paused);
+    }
+
+    public void RequestQuit() => IsQuitRequested = true;
+
+    // Tells every component the application quits, then destroys every object. Runs once.
+    public void Quit()
+    {
+        if (_quit)
+        {
+            return;
+        }
+
+        _quit = true;
+        IsQuitRequested = true;
+        Lifecycle.DispatchQuit();
+        Scenes.DestroyEverything();
+        Lifecycle.Compact();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        try
+        {
+            Quit();
+        }
+        finally
+        {
+            _disposed = true;
+            if (ReferenceEquals(Current, this))
+            {
+                Current = null;
+            }
+
+            if (ReferenceEquals(SynchronizationContext.Current, SynchronizationContext))
+            {
+                SynchronizationContext.SetSynchronizationContext(_previousContext);
+            }
+        }
+    }
+
+    internal static Engine RequireCurrent() =>
+        Current ?? throw new InvalidOperationException("No engine is running: create an Engine first.");
+
+    internal void QueueDestroy(EngineObject obj) => Lifecycle.QueueDestroy(obj);
+
+    private void RunFrame()
+    {
+        Time.BeginFrame();
+        MainThread.Drain();
+        Scenes.CompletePendingLoads();
+        if (EarlyUpdate is { } early)
+        {
+            try
+            {
+                early();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+
+        Lifecycle.RunStarts();
+        var steps = Time.TakeFixedSteps();
+        for (var i = 0; i < steps; i++)
+        {
+            Time.AdvanceFixed();
+            Time.InFixedStep = true;
+            Lifecycle.RunFixedUpdates();
+            Time.InFixedStep = false;
+        }
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Routines.RunFrame();
+        Lifecycle.RunLateUpdates();
+        Draw();
+        Routines.RunEndOfFrame();
+        Lifecycle.ProcessPendingDestroys();
+        Lifecycle.Compact();
+        Routines.Compact();
+        Input.EndFrame();
+    }
+
+    private void Draw()
+    {
+        Drawing.Reset(ClearColor);
+        Lifecycle.RunDraws(Drawing);
+        for (var i = 0; i < _drawSources.Count; i++)
+        {
+            try
+            {
+                _drawSources[i].Draw(Drawing);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+
+        if (RenderBackend is { } backend)
+        {
+            try
+            {
+                backend.Render(new FrameDrawing(Time.FrameCount, ScreenWidth, ScreenHeight, Drawing.ClearColor, Drawing.Commands));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+}

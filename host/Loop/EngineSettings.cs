@@ -1,0 +1,37 @@
+namespace Host;
+
+// Facts and settings of the running application, read through Application and Time.
+public sealed class EngineSettings
+{
+    public bool IsEditor { get; set; }
+
+    public bool IsDevelopmentBuild { get; set; }
+
+    public string PersistentDataPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "PersistentData");
+
+    public string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+
+    // Frames per second the window paces to; -1 leaves it to the platform.
+    public int TargetFrameRate { get; set; } = -1;
+
+    public bool RunInBackground { get; set; }
+
+    // Seconds of inactivity before the screen may sleep, or one of SleepTimeouts.
+    public int SleepTimeout { get; set; } = SleepTimeouts.SystemSetting;
+
+    public float TimeScale { get; set; } = 1f;
+
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    // A longer frame counts as this long (seconds), so one stall does not leap the world ahead.
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    // Fixed steps in one frame at most; time beyond them is dropped.
+    public int MaxFixedStepsPerFrame { get; set; } = 5;
+
+    public string FirstSceneName { get; set; } = "Untitled";
+
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+}

@@ -1,0 +1,9 @@
+namespace Host;
+
+// The size in pixels of what the backend draws into.
+public static class Screen
+{
+    public static int Width => Engine.RequireCurrent().ScreenWidth;
+
+    public static int Height => Engine.RequireCurrent().ScreenHeight;
+}

@@ -1,0 +1,11 @@
+using System.Diagnostics;
+
+namespace Host;
+
+// Real time from a monotonic stopwatch.
+public sealed class StopwatchClock : IClock
+{
+    private readonly long _start = Stopwatch.GetTimestamp();
+
+    public double Seconds => Stopwatch.GetElapsedTime(_start).TotalSeconds;
+}

@@ -1,0 +1,10 @@
+namespace Host;
+
+internal enum WaitKind
+{
+    NextFrame,
+    ScaledTime,
+    RealTime,
+    EndOfFrame,
+    Waitable,
+}

@@ -1,0 +1,10 @@
+namespace Host;
+
+// Yielded by a routine: resume once this many seconds of scaled time have passed (time scale 0
+// holds it). The same instance may be yielded again and by several routines.
+public sealed class WaitSeconds
+{
+    public WaitSeconds(float seconds) => Seconds = seconds;
+
+    public float Seconds { get; }
+}

@@ -1,0 +1,8 @@
+namespace Host;
+
+// Single unloads every loaded scene (not the persistent one) before loading; Additive keeps them.
+public enum LoadSceneMode
+{
+    Single,
+    Additive,
+}

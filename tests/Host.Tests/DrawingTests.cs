@@ -1,0 +1,48 @@
+using Host.Drawing;
+
+namespace Host.Tests;
+
+public sealed class DrawingTests : EngineTestBase
+{
+    [Fact]
+    public void The_backend_receives_what_components_and_draw_sources_drew_this_frame()
+    {
+        new SceneObject("label").AddComponent<Label>();
+        var overlay = new Overlay();
+        Engine.AddDrawSource(overlay);
+        Engine.ClearColor = Color.Blue;
+
+        Host.RunFrames(2);
+
+        var frame = Host.Backend;
+        Assert.Equal(2, frame.FramesRendered);
+        Assert.Equal(2, frame.LastFrame);
+        Assert.Equal(Color.Blue, frame.ClearColor);
+        Assert.Equal([DrawCommandKind.FilledRect, DrawCommandKind.Text, DrawCommandKind.Line], frame.Commands.Select(c => c.Kind));
+        var text = frame.FindText(Label.Text);
+        Assert.NotNull(text);
+        Assert.Same(Label.Text, text.Value.Text);
+        Assert.Equal(new Vector2(10, 20), text.Value.From);
+        Assert.Equal(18f, text.Value.Size);
+
+        Engine.RemoveDrawSource(overlay);
+        Host.RunFrame();
+        Assert.Equal(2, frame.Commands.Count);
+    }
+
+    private sealed class Label : ScriptComponent
+    {
+        public const string Text = "hello";
+
+        protected override void OnDraw(DrawList draw)
+        {
+            draw.FilledRect(new Rect(0, 0, 100, 50), Color.Gray);
+            draw.Text(Text, new Vector2(10, 20), 18f, Color.White);
+        }
+    }
+
+    private sealed class Overlay : IDrawSource
+    {
+        public void Draw(DrawList draw) => draw.Line(new Vector2(0, 0), new Vector2(5, 5), 2f, Color.Red);
+    }
+}
