@@ -57,7 +57,7 @@ public sealed unsafe class FontAtlas : IDisposable
     public void Require(ReadOnlySpan<char> text) => Codepoints.AddText(text);
 
     /// <summary>Draws null-terminated UTF-8 text with its top-left corner at the position.</summary>
-    public void Draw(byte[] utf8, Vector2 position, float size, Color color)
+    public void Draw(byte[] utf8, System.Numerics.Vector2 position, float size, Raylib_cs.Color color)
     {
         Font font = Current();
         fixed (byte* text = utf8)
@@ -67,7 +67,7 @@ public sealed unsafe class FontAtlas : IDisposable
     }
 
     /// <summary>Width and height of null-terminated UTF-8 text at the size.</summary>
-    public Vector2 Measure(byte[] utf8, float size)
+    public System.Numerics.Vector2 Measure(byte[] utf8, float size)
     {
         Font font = Current();
         fixed (byte* text = utf8)
