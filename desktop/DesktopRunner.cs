@@ -1,0 +1,120 @@
+using Host.Drawing;
+using Raylib_cs;
+
+namespace Host.Desktop;
+
+/// <summary>
+/// Runs the host's frame loop in a window: each frame it reads keys and mouse into the engine's
+/// input, steps the engine (which draws through the window's backend) and swaps at the target
+/// frame rate. Runs on the thread that created the engine.
+/// </summary>
+public static class DesktopRunner
+{
+    private const string Channel = "Desktop";
+
+    /// <summary>
+    /// Runs until the frames are done, the window closes, the application quits or
+    /// <paramref name="stop"/> fires. False when a screenshot could not be written. Throws
+    /// <see cref="DisplayUnavailableException"/> when no window can open here.
+    /// </summary>
+    public static bool Run(Engine engine, RunOptions options, CancellationToken stop = default)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(options);
+        int frameRate = options.FrameRate(engine);
+        using DesktopWindow window = DesktopWindow.Open(engine.ScreenWidth, engine.ScreenHeight, options.Title, frameRate);
+        using FontAtlas font = new(LoadFont(options.FontPath));
+        var backend = new RaylibRenderBackend(font);
+        IRenderBackend? previous = engine.RenderBackend;
+        engine.RenderBackend = backend;
+        engine.SetScreenSize(DesktopWindow.Width, DesktopWindow.Height);
+        bool shotsWritten = true;
+        try
+        {
+            int frames = 0;
+            while (!options.IsDone(frames, engine, stop) && !DesktopWindow.CloseRequested)
+            {
+                if (options.FrameRate(engine) != frameRate)
+                {
+                    frameRate = options.FrameRate(engine);
+                    DesktopWindow.SetTargetFrameRate(frameRate);
+                }
+
+                RaylibInputReader.Read(engine.Input);
+                Raylib.BeginDrawing();
+                engine.Step();
+                frames++;
+                if (frames == 1)
+                {
+                    Log.Info(Channel, $"Window {DesktopWindow.Width}x{DesktopWindow.Height}: first frame after {StartupTimer.MillisecondsSinceProcessStart():F0} ms");
+                }
+
+                if (frames == RunOptions.FirstFramesShotFrame && options.ScreenshotDirectory is { } folder)
+                {
+                    shotsWritten &= TryWrite(Path.Combine(folder, RunOptions.FirstFramesShot));
+                }
+
+                Raylib.EndDrawing();
+            }
+
+            shotsWritten &= WriteExitShots(engine, backend, options);
+        }
+        finally
+        {
+            engine.RenderBackend = previous;
+        }
+
+        return shotsWritten;
+    }
+
+    private static byte[]? LoadFont(string path)
+    {
+        byte[]? face = FontAtlas.ReadFace(path);
+        if (face == null)
+        {
+            Log.Warning(Channel, $"Font {path} is missing (Debian package fonts-wqy-microhei); Chinese text will not show.");
+        }
+
+        return face;
+    }
+
+    // The window shows the last frame's drawing; it is drawn once more so the shot reads a
+    // complete back buffer, whichever way the loop ended.
+    private static bool WriteExitShots(Engine engine, RaylibRenderBackend backend, RunOptions options)
+    {
+        if (options.ScreenshotPath == null && options.ScreenshotDirectory == null)
+        {
+            return true;
+        }
+
+        Raylib.BeginDrawing();
+        backend.Render(new FrameDrawing(engine.Time.FrameCount, engine.ScreenWidth, engine.ScreenHeight, engine.Drawing.ClearColor, engine.Drawing.Commands));
+        bool written = true;
+        if (options.ScreenshotDirectory is { } folder)
+        {
+            written &= TryWrite(Path.Combine(folder, RunOptions.ExitShot));
+        }
+
+        if (options.ScreenshotPath is { } path)
+        {
+            written &= TryWrite(path);
+        }
+
+        Raylib.EndDrawing();
+        return written;
+    }
+
+    private static bool TryWrite(string path)
+    {
+        try
+        {
+            Log.Info(Channel, $"Screenshot written to {ScreenshotWriter.Write(path)}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Channel, e.Message);
+            return false;
+        }
+    }
+}
