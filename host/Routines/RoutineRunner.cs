@@ -59,8 +59,9 @@ internal sealed class RoutineRunner
             return;
         }
 
-        foreach (var r in _active)
+        for (var i = 0; i < _active.Count; i++)
         {
+            var r = _active[i];
             if (r is not null && ReferenceEquals(r.Owner, owner) && r.Name == name)
             {
                 Finish(r);
@@ -75,8 +76,9 @@ internal sealed class RoutineRunner
             return;
         }
 
-        foreach (var r in _active)
+        for (var i = 0; i < _active.Count; i++)
         {
+            var r = _active[i];
             if (r is not null && ReferenceEquals(r.Owner, owner))
             {
                 Finish(r);

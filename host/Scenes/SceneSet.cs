@@ -64,19 +64,16 @@ public sealed class SceneSet
             throw new ArgumentException($"Scene '{name}' is not registered.", nameof(name));
         }
 
+        var scene = new Scene(name, false);
+        var replaced = mode == LoadSceneMode.Single ? _loaded.ToArray() : [];
+        _loaded.Add(scene);
         if (mode == LoadSceneMode.Single)
         {
-            for (var i = _loaded.Count - 1; i >= 0; i--)
-            {
-                Unload(_loaded[i]);
-            }
-        }
-
-        var scene = new Scene(name, false);
-        _loaded.Add(scene);
-        if (mode == LoadSceneMode.Single || _loaded.Count == 1)
-        {
             ActiveScene = scene;
+            foreach (var old in replaced)
+            {
+                Unload(old);
+            }
         }
 
         var outer = _building;
