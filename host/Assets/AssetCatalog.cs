@@ -1,0 +1,224 @@
+using System.Text.Json;
+
+namespace Host.Assets;
+
+/// <summary>
+/// Reads a catalog file: explicit entries (an address, a file, labels, optionally a kind) and folder rules (every
+/// asset file below a folder, addressed by its path from the content root or from the folder, with labels).
+/// File and folder paths are relative to the content root unless absolute.
+/// </summary>
+public static class AssetCatalog
+{
+    public const string DefaultPath = "Assets/catalog.json";
+
+    private static readonly JsonDocumentOptions Options = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    /// <summary>Reads the catalog; a missing or malformed catalog fails with an error naming it and the fault.</summary>
+    public static CatalogLocator Load(string contentRoot, string catalogPath = DefaultPath)
+    {
+        var file = Path.GetFullPath(Path.Combine(contentRoot, catalogPath));
+        if (!File.Exists(file))
+        {
+            throw new AssetLoadException(file, "the catalog file is missing");
+        }
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(File.ReadAllBytes(file), Options);
+        }
+        catch (JsonException e)
+        {
+            throw new AssetLoadException(file, $"invalid JSON at line {e.LineNumber + 1}: {e.Message}", e);
+        }
+        using (document)
+        {
+            var reader = new Reader(file, contentRoot);
+            reader.Read(document.RootElement);
+            return reader.Locator;
+        }
+    }
+
+    private sealed class Reader(string catalogFile, string contentRoot)
+    {
+        public CatalogLocator Locator { get; } = new(catalogFile);
+
+        public void Read(JsonElement root)
+        {
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw Fail("the catalog must be a JSON object");
+            }
+            foreach (var member in root.EnumerateObject())
+            {
+                if (member.Name is not ("entries" or "folders"))
+                {
+                    throw Fail($"unknown member \"{member.Name}\" (expected \"entries\" and \"folders\")");
+                }
+            }
+            var index = 0;
+            foreach (var entry in Array(root, "entries", "catalog"))
+            {
+                ReadEntry(entry, $"entries[{index++}]");
+            }
+            index = 0;
+            foreach (var folder in Array(root, "folders", "catalog"))
+            {
+                ReadFolder(folder, $"folders[{index++}]");
+            }
+        }
+
+        private void ReadEntry(JsonElement entry, string where)
+        {
+            RequireObject(entry, where, "address", "file", "labels", "kind");
+            var address = RequiredString(entry, "address", where);
+            var fileName = RequiredString(entry, "file", where);
+            var file = FullPath(fileName);
+            if (!File.Exists(file))
+            {
+                throw Fail($"{where}: the file \"{fileName}\" does not exist ({file})");
+            }
+            var allowed = AssetFileKinds.Allowed(file);
+            if (allowed == AssetKind.None)
+            {
+                throw Fail($"{where}: \"{fileName}\" has an extension that is no asset type");
+            }
+            var (kinds, defaultKind) = Kinds(entry, where, file, allowed);
+            if (kinds == AssetKind.None)
+            {
+                throw Fail($"{where}: a \"{Path.GetExtension(file)}\" file cannot be a {entry.GetProperty("kind").GetString()}");
+            }
+            AddLocation(address, file, kinds, defaultKind, Labels(entry, where));
+        }
+
+        private void ReadFolder(JsonElement rule, string where)
+        {
+            RequireObject(rule, where, "folder", "addresses", "labels", "kind");
+            var folderName = RequiredString(rule, "folder", where);
+            var folder = FullPath(folderName);
+            if (!Directory.Exists(folder))
+            {
+                throw Fail($"{where}: the folder \"{folderName}\" does not exist ({folder})");
+            }
+            var addressing = RequiredString(rule, "addresses", where);
+            if (addressing is not ("path" or "relative"))
+            {
+                throw Fail($"{where}: \"addresses\" must be \"path\" (from the content root) or \"relative\" (from the folder), not \"{addressing}\"");
+            }
+            var labels = Labels(rule, where);
+            var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+            System.Array.Sort(files, StringComparer.Ordinal);
+            foreach (var file in files)
+            {
+                if (Path.GetFileName(file).StartsWith('.') || file == catalogFile)
+                {
+                    continue;
+                }
+                var allowed = AssetFileKinds.Allowed(file);
+                var (kinds, defaultKind) = Kinds(rule, where, file, allowed);
+                if (kinds == AssetKind.None)
+                {
+                    // Folders may hold files of other kinds beside the ones the rule asks for.
+                    continue;
+                }
+                var address = addressing == "path"
+                    ? Path.GetRelativePath(contentRoot, file).Replace('\\', '/')
+                    : Path.GetRelativePath(folder, file).Replace('\\', '/');
+                AddLocation(address, file, kinds, defaultKind, labels);
+            }
+        }
+
+        private void AddLocation(string address, string file, AssetKind kinds, AssetKind defaultKind, List<string> labels)
+        {
+            var location = Locator.Existing(address, file);
+            if (location == null)
+            {
+                location = new ResourceLocation(address, file, kinds, defaultKind);
+                Locator.Add(location);
+            }
+            foreach (var label in labels)
+            {
+                Locator.AddLabel(location, label);
+            }
+        }
+
+        private (AssetKind Kinds, AssetKind Default) Kinds(JsonElement element, string where, string file, AssetKind allowed)
+        {
+            if (!element.TryGetProperty("kind", out var kindElement))
+            {
+                return (allowed, AssetFileKinds.Default(file));
+            }
+            if (kindElement.ValueKind != JsonValueKind.String)
+            {
+                throw Fail($"{where}: \"kind\" must be a string");
+            }
+            var kind = AssetFileKinds.Parse(kindElement.GetString()!);
+            if (kind == AssetKind.None)
+            {
+                throw Fail($"{where}: unknown kind \"{kindElement.GetString()}\" (text, template, scene, sprite, font, material)");
+            }
+            return (AssetFileKinds.Declarable(file) & kind, kind);
+        }
+
+        private List<string> Labels(JsonElement element, string where)
+        {
+            var labels = new List<string>();
+            var index = 0;
+            foreach (var label in Array(element, "labels", where))
+            {
+                if (label.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(label.GetString()))
+                {
+                    throw Fail($"{where}.labels[{index}] must be a non-empty string");
+                }
+                labels.Add(label.GetString()!);
+                index++;
+            }
+            return labels;
+        }
+
+        private IEnumerable<JsonElement> Array(JsonElement element, string name, string where)
+        {
+            if (!element.TryGetProperty(name, out var value))
+            {
+                return [];
+            }
+            if (value.ValueKind != JsonValueKind.Array)
+            {
+                throw Fail($"{where}: \"{name}\" must be an array");
+            }
+            return value.EnumerateArray();
+        }
+
+        private void RequireObject(JsonElement element, string where, params string[] known)
+        {
+            if (element.ValueKind != JsonValueKind.Object)
+            {
+                throw Fail($"{where} must be an object");
+            }
+            foreach (var member in element.EnumerateObject())
+            {
+                if (System.Array.IndexOf(known, member.Name) < 0)
+                {
+                    throw Fail($"{where}: unknown member \"{member.Name}\"");
+                }
+            }
+        }
+
+        private string RequiredString(JsonElement element, string name, string where)
+        {
+            if (!element.TryGetProperty(name, out var value) || value.ValueKind != JsonValueKind.String
+                || string.IsNullOrEmpty(value.GetString()))
+            {
+                throw Fail($"{where} needs \"{name}\" (a non-empty string)");
+            }
+            return value.GetString()!;
+        }
+
+        private string FullPath(string path) => Path.GetFullPath(Path.Combine(contentRoot, path));
+
+        private AssetLoadException Fail(string problem) => new(catalogFile, problem);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Host.Assets;
+
+/// <summary>How an asset operation ended: None while it runs.</summary>
+public enum AsyncOperationStatus
+{
+    None,
+    Succeeded,
+    Failed,
+}

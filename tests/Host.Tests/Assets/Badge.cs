@@ -1,0 +1,7 @@
+namespace Host.Tests.Assets;
+
+public sealed class Badge : ScriptComponent
+{
+    public string Text = string.Empty;
+    public PanelView? Owner;
+}

@@ -1,0 +1,8 @@
+namespace Host.Tests.Assets;
+
+public enum PanelMode
+{
+    Hidden,
+    Shown,
+    Pinned,
+}

@@ -1,0 +1,6 @@
+namespace Host.Tests.Assets;
+
+// Runs routines for a test.
+public sealed class RoutineHost : ScriptComponent
+{
+}

@@ -1,0 +1,68 @@
+using Host.Assets;
+
+namespace Host.Tests.Assets;
+
+public sealed class TemplateErrorTests : AssetTestBase
+{
+    public TemplateErrorTests()
+    {
+        UseTemporaryRoot();
+        ComponentTypes.Register(typeof(PanelView).Assembly);
+        PanelView.AwakeTotal = 0;
+    }
+
+    public static TheoryData<string, string> Cases => new()
+    {
+        { "{ \"objects\": [ ", "invalid JSON at line" },
+        { "{}", "an \"objects\" array" },
+        { "{ \"objects\": [ {}, {} ] }", "exactly one root object, not 2" },
+        { Panel("\"components\": [ { \"type\": \"Nope\" } ]"), "'Nope' is not a component type" },
+        { Panel("\"components\": [ { \"type\": \"Host.Assets.TextAsset\" } ]"), "'Host.Assets.TextAsset' is not a component type" },
+        { Panel("\"components\": [ { \"type\": \"System.String\" } ]"), "'System.String' is not a component type" },
+        { Fields("\"Nope\": 1"), "PanelView has no serialized field \"Nope\"" },
+        { Fields("\"_unmarked\": 1"), "PanelView has no serialized field \"_unmarked\"" },
+        { Fields("\"Score\": \"x\""), "Score: expected a number" },
+        { Fields("\"Score\": 1e20"), "out of range for a Int32" },
+        { Fields("\"Score\": 1.5"), "1.5 is not a whole number" },
+        { Fields("\"Mode\": \"Sideways\""), "\"Sideways\" is not a PanelMode" },
+        { Fields("\"Badge\": { \"ref\": 99 }"), "\"ref\" 99 is not the id" },
+        { Fields("\"Badge\": { \"ref\": 10 }"), "\"ref\" 10 is a PanelView, not a Badge" },
+        { Fields("\"Icon\": { \"asset\": \"Nope\" }"), "no Sprite at the address \"Nope\"" },
+        { Fields("\"Offset\": [1, 2, 3, 4]"), "a Vector3 has 3 values, not 4" },
+        { Panel("\"children\": [ { \"id\": 1 } ]"), "the id 1 is used twice" },
+        { Panel("\"layer\": \"NoSuchLayer\""), "nor a defined layer name" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_malformed_template_fails_naming_the_file_and_the_fault_and_leaves_nothing_behind(string document, string expected)
+    {
+        var file = Write("Resources/Bad.json", document);
+        var rootsBefore = SceneManager.ActiveScene.RootCount;
+
+        var error = Assert.Throws<AssetLoadException>(() => BuiltinResources.Load<SceneObject>("Bad"));
+
+        Assert.Contains(file, error.Message);
+        Assert.Contains(expected, error.Message);
+        Assert.Equal(rootsBefore, SceneManager.ActiveScene.RootCount);
+        Host.RunFrames(2);
+        Assert.Equal(0, PanelView.AwakeTotal);
+    }
+
+    [Fact]
+    public void The_place_of_a_fault_is_named_by_its_path_in_the_document()
+    {
+        Write("Resources/Deep.json", Panel("\"children\": [ { \"name\": \"Child\", \"components\": [ { \"type\": \"Badge\", \"fields\": { \"Text\": 3 } } ] } ]"));
+
+        var error = Assert.Throws<AssetLoadException>(() => BuiltinResources.Load<SceneObject>("Deep"));
+
+        Assert.Contains("objects[0] 'Panel'.children[0] 'Child'.components[0] (Badge).fields.Text: expected a string", error.Message);
+    }
+
+    // A root with a woken-on-clone component (id 10) before the part under test.
+    private static string Panel(string rest) =>
+        "{ \"objects\": [ { \"id\": 1, \"name\": \"Panel\", \"components\": [ { \"type\": \"PanelView\", \"id\": 10 } ], " + rest + " } ] }";
+
+    private static string Fields(string fields) =>
+        "{ \"objects\": [ { \"id\": 1, \"name\": \"Panel\", \"components\": [ { \"type\": \"PanelView\", \"id\": 10, \"fields\": { " + fields + " } } ] } ] }";
+}

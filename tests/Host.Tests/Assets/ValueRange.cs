@@ -1,0 +1,7 @@
+namespace Host.Tests.Assets;
+
+public struct ValueRange
+{
+    public float Min;
+    public float Max;
+}
