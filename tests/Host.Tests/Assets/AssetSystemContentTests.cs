@@ -48,7 +48,8 @@ public sealed class AssetSystemContentTests : AssetTestBase
     }
 
     [Theory]
-    [InlineData("Assets/ClientServer/Data/Tables/Gen/NoHotfix/.gitkeep", false)]
+    [InlineData("Assets/ClientServer/Data/Tables/Gen/NoHotfix/skill_skilltable.bytes", true)]
+    [InlineData("skill_skilltable.bytes", false)]
     [InlineData("Samples/Greeting.txt", true)]
     [InlineData("ENG/Samples/Greeting.txt", true)]
     [InlineData("Assets/LocalResources/Samples/Greeting.txt", false)]
@@ -58,6 +59,16 @@ public sealed class AssetSystemContentTests : AssetTestBase
         var locator = AssetSystem.InitializeAsync().WaitForCompletion()!;
 
         Assert.Equal(known, locator.Locate(address, null, out _));
+    }
+
+    [Fact]
+    public void Every_table_file_is_a_text_asset_under_the_tables_label()
+    {
+        var tables = AssetSystem.LoadResourceLocationsAsync("tables", typeof(TextAsset)).WaitForCompletion()!;
+        var skills = AssetSystem.LoadAssetAsync<TextAsset>("Assets/ClientServer/Data/Tables/Gen/NoHotfix/skill_skilltable.bytes").WaitForCompletion();
+
+        Assert.Equal(63, tables.Count);
+        Assert.NotEmpty(skills!.Bytes);
     }
 
     [Fact]
