@@ -6,7 +6,7 @@ using Velmora;
 /// </summary>
 public static class HotFixHost
 {
-    private static readonly Func<string, ModuleBase?> s_CreateModule = CreateModule;
+    private static readonly Func<string, ModuleBase?> _createModule = CreateModule;
 
     public static IHotFixModule? Module { get; private set; }
 
@@ -14,13 +14,13 @@ public static class HotFixHost
     {
         ArgumentNullException.ThrowIfNull(module);
         Module = module;
-        ModuleComponent.HotUpdateModuleFactory = s_CreateModule;
+        ModuleComponent.HotUpdateModuleFactory = _createModule;
     }
 
     public static void Unload()
     {
         Module = null;
-        if (ModuleComponent.HotUpdateModuleFactory == s_CreateModule)
+        if (ModuleComponent.HotUpdateModuleFactory == _createModule)
         {
             ModuleComponent.HotUpdateModuleFactory = null;
         }
