@@ -45,7 +45,8 @@ public sealed partial class SkillData
             return;
         }
 
-        EffectGroupData = groups.Get(EffectGroupId);
+        EffectGroupData = groups.GetOrDefault(EffectGroupId)
+            ?? throw new KeyNotFoundException($"Skill {SkillId} names effect group {EffectGroupId}, which \"{EffectGroupTableKey}\" does not hold.");
         if (EffectGroupData.EffectList.Count > 0)
         {
             MainEffectData = EffectGroupData.EffectList[0];

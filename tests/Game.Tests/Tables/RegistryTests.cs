@@ -195,6 +195,6 @@ public sealed class RegistryTests
         Assert.Equal("Skill.SkillTable", e.TableKey);
         Assert.Null(e.Offset);
         Assert.IsType<KeyNotFoundException>(e.InnerException);
-        Assert.Contains("424242", e.InnerException.Message, StringComparison.Ordinal);
+        Assert.Contains("Skill 1 names effect group 424242", e.InnerException.Message, StringComparison.Ordinal);
     }
 }
