@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Desktop.Tests;
 
-[Collection(OffscreenWindowCollection.Name)]
+[Collection(TestWindowCollection.Name)]
 public class FontAtlasTests
 {
     private static readonly byte[] Face = FontAtlas.ReadFace(FontAtlas.DefaultFontPath)

@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Desktop.Tests;
 
-[Collection(OffscreenWindowCollection.Name)]
+[Collection(TestWindowCollection.Name)]
 public class RaylibRenderBackendTests
 {
     private static readonly byte[] Face = FontAtlas.ReadFace(FontAtlas.DefaultFontPath)

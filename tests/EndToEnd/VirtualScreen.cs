@@ -4,7 +4,7 @@ namespace EndToEnd;
 
 /// <summary>
 /// The X display the tests open windows on: the one in DISPLAY (./test runs under xvfb-run), or
-/// a virtual screen of its own when there is none.
+/// a virtual screen of its own when there is none (or when asked with StartOwn).
 /// </summary>
 public sealed class VirtualScreen : IDisposable
 {
@@ -14,9 +14,14 @@ public sealed class VirtualScreen : IDisposable
     private readonly Process? _server;
 
     public VirtualScreen()
+        : this(own: false)
+    {
+    }
+
+    private VirtualScreen(bool own)
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrWhiteSpace(display))
+        if (!own && !string.IsNullOrWhiteSpace(display))
         {
             Display = display;
             return;
@@ -48,6 +53,9 @@ public sealed class VirtualScreen : IDisposable
     }
 
     public string Display { get; }
+
+    /// <summary>A screen of its own even when DISPLAY is set, so no other test's window can cover ours.</summary>
+    public static VirtualScreen StartOwn() => new(own: true);
 
     public void Dispose()
     {
