@@ -9,6 +9,9 @@ internal sealed class AssetStore
     private readonly Dictionary<(string File, AssetKind Kind), Entry> _entries = [];
     private readonly Func<string, Type, (string File, AssetKind Kind)?> _locate;
 
+    // Files being read, outermost first: a template that names itself, directly or through others, is a fault.
+    private readonly List<(string File, AssetKind Kind)> _loading = [];
+
     /// <param name="locate">Finds the file behind an address that a template's field names, for the field's type.</param>
     public AssetStore(Func<string, Type, (string File, AssetKind Kind)?> locate)
     {
@@ -24,8 +27,14 @@ internal sealed class AssetStore
             entry.References++;
             return entry;
         }
+        if (_loading.Contains((file, kind)))
+        {
+            var chain = string.Join(" -> ", _loading.Select(l => Path.GetFileName(l.File)).Append(Path.GetFileName(file)));
+            throw new AssetLoadException(file, $"refers to itself through asset references ({chain})");
+        }
         var dependencies = new ReferenceCollector(this);
         EngineObject asset;
+        _loading.Add((file, kind));
         try
         {
             asset = AssetFileLoader.Load(file, kind, dependencies);
@@ -34,6 +43,10 @@ internal sealed class AssetStore
         {
             dependencies.ReleaseAll();
             throw;
+        }
+        finally
+        {
+            _loading.RemoveAt(_loading.Count - 1);
         }
         entry = new Entry(file, kind, asset, dependencies.Acquired);
         _entries[(file, kind)] = entry;

@@ -9,7 +9,7 @@ public static class AssetSystem
     private static readonly AssetSystemState State = new();
 
     /// <summary>The resource locators, in the order loads consult them; empty until initialisation has completed.</summary>
-    public static IReadOnlyList<IResourceLocator> ResourceLocators => State.Locators;
+    public static ResourceLocatorList ResourceLocators => State.Locators;
 
     /// <summary>Operations not yet completed (for tests and diagnostics).</summary>
     public static int PendingOperationCount => State.Queue.PendingCount;

@@ -16,7 +16,7 @@ internal sealed class AssetSystemState
 
     public AssetStore Store { get; }
 
-    public List<IResourceLocator> Locators { get; } = [];
+    public ResourceLocatorList Locators { get; } = new();
 
     public InitializeOperation Initialize()
     {
@@ -33,8 +33,7 @@ internal sealed class AssetSystemState
     public CatalogLocator LoadCatalog()
     {
         var locator = AssetCatalog.Load(ContentFolder.Root);
-        Locators.Clear();
-        Locators.Add(locator);
+        Locators.Replace(locator);
         return locator;
     }
 

@@ -5,6 +5,9 @@ public sealed class CatalogLocator : IResourceLocator
 {
     private readonly Dictionary<string, List<ResourceLocation>> _byKey = new(StringComparer.Ordinal);
 
+    // Answers by key and wanted kinds, made on first ask: the catalog does not change once read.
+    private readonly Dictionary<(string Key, AssetKind Kinds), IList<IResourceLocation>?> _answers = [];
+
     internal CatalogLocator(string locatorId)
     {
         LocatorId = locatorId;
@@ -26,6 +29,16 @@ public sealed class CatalogLocator : IResourceLocator
         {
             return false;
         }
+        if (!_answers.TryGetValue((text, wanted), out locations))
+        {
+            locations = Select(all, wanted);
+            _answers.Add((text, wanted), locations);
+        }
+        return locations != null;
+    }
+
+    private static IList<IResourceLocation>? Select(List<ResourceLocation> all, AssetKind wanted)
+    {
         List<IResourceLocation>? found = null;
         foreach (var location in all)
         {
@@ -34,8 +47,7 @@ public sealed class CatalogLocator : IResourceLocator
                 (found ??= new List<IResourceLocation>(all.Count)).Add(location);
             }
         }
-        locations = found;
-        return found != null;
+        return found?.AsReadOnly();
     }
 
     /// <summary>The first location of an address that allows one of the kinds, without allocating.</summary>

@@ -59,6 +59,19 @@ public sealed class TemplateErrorTests : AssetTestBase
         Assert.Contains("objects[0] 'Panel'.children[0] 'Child'.components[0] (Badge).fields.Text: expected a string", error.Message);
     }
 
+    [Fact]
+    public void Templates_that_name_each_other_as_assets_fail_instead_of_recursing()
+    {
+        Write("Resources/Ping.json", Fields("\"Header\": { \"asset\": \"Pong\" }"));
+        Write("Resources/Pong.json", Fields("\"Header\": { \"asset\": \"Ping\" }"));
+
+        var error = Assert.Throws<AssetLoadException>(() => BuiltinResources.Load<SceneObject>("Ping"));
+
+        Assert.Contains("refers to itself through asset references (Ping.json -> Pong.json -> Ping.json)", error.Message);
+        Assert.Null(BuiltinResources.Load<TextAsset>("Nothing"));
+        Assert.Equal(0, PanelView.AwakeTotal);
+    }
+
     // A root with a woken-on-clone component (id 10) before the part under test.
     private static string Panel(string rest) =>
         "{ \"objects\": [ { \"id\": 1, \"name\": \"Panel\", \"components\": [ { \"type\": \"PanelView\", \"id\": 10 } ], " + rest + " } ] }";
