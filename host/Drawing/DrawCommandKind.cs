@@ -5,4 +5,6 @@ public enum DrawCommandKind
     FilledRect,
     Line,
     Text,
+    Image,
+    TextBox,
 }

@@ -7,6 +7,10 @@ public static class Input
 
     public static float MouseWheel => State.MouseWheel;
 
+    public static Vector2 MouseDelta => State.MouseDelta;
+
+    public static int TouchCount => State.TouchCount;
+
     private static InputState State => Engine.RequireCurrent().Input;
 
     public static bool GetKey(Key key) => State.IsKeyDown(key);
@@ -20,4 +24,6 @@ public static class Input
     public static bool GetMouseButtonDown(MouseButton button) => State.WasMouseButtonPressed(button);
 
     public static bool GetMouseButtonUp(MouseButton button) => State.WasMouseButtonReleased(button);
+
+    public static Touch GetTouch(int index) => State.GetTouch(index);
 }

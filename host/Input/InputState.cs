@@ -12,8 +12,17 @@ public sealed class InputState
     private readonly bool[] _previousKeys = new bool[KeyCount];
     private readonly bool[] _buttons = new bool[ButtonCount];
     private readonly bool[] _previousButtons = new bool[ButtonCount];
+    private Vector2 _previousMousePosition;
+    private bool _hasPreviousMouse;
 
     public Vector2 MousePosition { get; set; }
+
+    // How far the mouse moved since the frame before (zero on the first frame).
+    public Vector2 MouseDelta => _hasPreviousMouse ? MousePosition - _previousMousePosition : Vector2.Zero;
+
+    // Touches come from the mouse, so code written for fingers runs on a desktop: one finger (id 0)
+    // while the left button is held, and in the frame it is released.
+    public int TouchCount => IsMouseButtonDown(MouseButton.Left) || WasMouseButtonReleased(MouseButton.Left) ? 1 : 0;
 
     // Wheel movement during this frame, positive away from the user.
     public float MouseWheel { get; set; }
@@ -34,11 +43,37 @@ public sealed class InputState
 
     public bool WasMouseButtonReleased(MouseButton button) => !_buttons[(int)button] && _previousButtons[(int)button];
 
+    public Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)TouchCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {TouchCount} touches this frame.");
+        }
+
+        TouchPhase phase;
+        if (WasMouseButtonPressed(MouseButton.Left))
+        {
+            phase = TouchPhase.Began;
+        }
+        else if (WasMouseButtonReleased(MouseButton.Left))
+        {
+            phase = TouchPhase.Ended;
+        }
+        else
+        {
+            phase = MouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+        }
+
+        return new Touch(0, MousePosition, phase == TouchPhase.Began ? Vector2.Zero : MouseDelta, phase);
+    }
+
     // Called by the frame loop after a frame: this frame's state becomes the previous one.
     internal void EndFrame()
     {
         Array.Copy(_keys, _previousKeys, KeyCount);
         Array.Copy(_buttons, _previousButtons, ButtonCount);
+        _previousMousePosition = MousePosition;
+        _hasPreviousMouse = true;
         MouseWheel = 0f;
     }
 }

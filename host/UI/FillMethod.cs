@@ -1,0 +1,7 @@
+namespace Host.UI;
+
+public enum FillMethod
+{
+    Horizontal = 0,
+    Vertical = 1,
+}

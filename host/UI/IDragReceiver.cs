@@ -1,0 +1,7 @@
+namespace Host.UI;
+
+/// <summary>A component told when the pointer it is dragged with moved.</summary>
+public interface IDragReceiver
+{
+    void OnDrag(PointerEvent pointer);
+}

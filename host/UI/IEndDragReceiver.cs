@@ -1,0 +1,7 @@
+namespace Host.UI;
+
+/// <summary>A component told when the pointer it was dragged with was released.</summary>
+public interface IEndDragReceiver
+{
+    void OnEndDrag(PointerEvent pointer);
+}

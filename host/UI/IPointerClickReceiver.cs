@@ -1,0 +1,7 @@
+namespace Host.UI;
+
+/// <summary>A component told when the pointer went down and up over it without dragging.</summary>
+public interface IPointerClickReceiver
+{
+    void OnPointerClick(PointerEvent pointer);
+}

@@ -1,0 +1,7 @@
+namespace Host.UI;
+
+/// <summary>A component told when the pointer went down over it.</summary>
+public interface IPointerDownReceiver
+{
+    void OnPointerDown(PointerEvent pointer);
+}

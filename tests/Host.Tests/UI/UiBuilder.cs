@@ -1,0 +1,31 @@
+using Host.UI;
+
+namespace Host.Tests.UI;
+
+// Builds small UI trees for tests: every object gets a rectangle transform.
+internal static class UiBuilder
+{
+    public static SceneObject Element(string name, Transform? parent, Vector2 position = default, Vector2? size = null)
+    {
+        var sceneObject = new SceneObject(name, parent);
+        var rect = sceneObject.AddComponent<RectTransform>();
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size ?? new Vector2(100f, 100f);
+        return sceneObject;
+    }
+
+    public static Canvas Canvas(string name, int sortingOrder, Transform? parent = null, bool overrideSorting = false)
+    {
+        var canvas = Element(name, parent).AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        canvas.OverrideSorting = overrideSorting;
+        return canvas;
+    }
+
+    public static Image Image(string name, Transform parent, Vector2 position = default, Vector2? size = null) =>
+        Element(name, parent, position, size).AddComponent<Image>();
+
+    public static RectTransform Rect(this SceneObject sceneObject) => (RectTransform)sceneObject.Transform;
+
+    public static RectTransform Rect(this Component component) => (RectTransform)component.Transform;
+}
