@@ -25,6 +25,7 @@ internal sealed class FieldValueReader(string file, IReadOnlyDictionary<long, En
                 ?? throw Fail(where, $"{target.GetType().Name} has no serialized field \"{member.Name}\"");
             field.SetValue(target, Read(member.Value, field.FieldType, $"{where}.{member.Name}"));
         }
+        (target as ISerializationHooks)?.OnAfterLoad();
     }
 
     public object? Read(JsonElement value, Type type, string where)

@@ -162,6 +162,7 @@ internal static class ObjectCloner
 
     private static void CopyFields(object from, object to, IReadOnlyList<FieldInfo> fields, Dictionary<EngineObject, EngineObject> map, int depth)
     {
+        (from as ISerializationHooks)?.OnBeforeSave();
         foreach (var field in fields)
         {
             var value = CopyValue(field.GetValue(from), map, depth);
@@ -170,6 +171,8 @@ internal static class ObjectCloner
                 field.SetValue(to, value);
             }
         }
+
+        (to as ISerializationHooks)?.OnAfterLoad();
     }
 
     private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map, int depth)
