@@ -7,7 +7,7 @@ namespace Host.Assets;
 /// <summary>
 /// Turns the JSON value of a template field into a value of the field's type: primitives, strings, enums (name or
 /// number), math types and other records (an object of fields, or for all-number structs an array in field order),
-/// lists and arrays, references to objects and components of the same document ({"ref": id}) and assets
+/// lists and arrays, [Serializable] classes, references to objects and components of the same document ({"ref": id}) and assets
 /// ({"asset": address}). Only the field's declared types are ever created.
 /// </summary>
 internal sealed class FieldValueReader(string file, IReadOnlyDictionary<long, EngineObject> localObjects, IAssetReferenceResolver assets)
@@ -93,6 +93,11 @@ internal sealed class FieldValueReader(string file, IReadOnlyDictionary<long, En
             || (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) == null))
         {
             throw Fail(where, $"a {type.Name} cannot be read from a document");
+        }
+        // Cloning copies only [Serializable] classes; any other record would silently go back to its defaults in a clone.
+        if (!type.IsValueType && !type.IsDefined(typeof(SerializableAttribute), inherit: false))
+        {
+            throw Fail(where, $"the class {type.Name} must be marked [Serializable] to be read from a document");
         }
         var record = Activator.CreateInstance(type)!;
         var table = SerializedFields.For(type);

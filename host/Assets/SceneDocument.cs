@@ -110,7 +110,7 @@ internal static class SceneDocument
                 throw Fail(where, "an object must be a JSON object");
             }
             Require(node, where, ObjectMembers);
-            var name = OptionalString(node, "name", where) ?? Path.GetFileNameWithoutExtension(file);
+            var name = OptionalString(node, "name", where) ?? (parent == null ? Path.GetFileNameWithoutExtension(file) : "Scene Object");
             where = $"{where} '{name}'";
             var sceneObject = DormantObjects.Create(name, parent);
             if (parent == null)

@@ -20,6 +20,7 @@ public sealed class PanelView : ScriptComponent
     public Transform? Header;
     public Badge? Badge;
     public Sprite? Icon;
+    public PlainRecord? Plain;
     public int AwakeCalls;
 
     // Counts every wake in the process, for tests that check nothing woke.
