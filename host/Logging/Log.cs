@@ -1,10 +1,16 @@
 namespace Host;
+
 // The process-wide log. Entries below MinimumLevel are dropped. Any thread may log; sinks are
 // called on the logging thread and must be thread-safe themselves.
 public static class Log
 {
     private static readonly Lock Gate = new();
-    private static ILogSink[] s_sinks = [new ConsoleLogSink()];
+
+    // The console sink every process starts with; remove it to send the log elsewhere only.
+    public static ILogSink DefaultSink { get; } = new ConsoleLogSink();
+
+    // Declared after DefaultSink: static initializers run in order.
+    private static ILogSink[] s_sinks = [DefaultSink];
 
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 
 namespace Host;
+
 // A rotation. Euler angles are in degrees and applied about z, then x, then y
 // (roll, pitch, yaw), so a yaw about y turns the forward axis in the ground plane.
 public struct Quaternion : IEquatable<Quaternion>
