@@ -136,18 +136,23 @@ public sealed class RectTransform : Transform
     }
 
     // The four corners in world space, counter-clockwise from the lower-left.
-    public void GetWorldCorners(Span<Vector3> corners)
+    public void GetWorldCorners(Span<Vector3> corners) => GetWorldCorners(Rect, corners);
+
+    internal void GetWorldCorners(Rect r, Span<Vector3> corners)
     {
         if (corners.Length < 4)
         {
             throw new ArgumentException("Four corners are needed.", nameof(corners));
         }
 
-        var r = Rect;
-        corners[0] = TransformPoint(new Vector3(r.X, r.Y, 0f));
-        corners[1] = TransformPoint(new Vector3(r.X + r.Width, r.Y, 0f));
-        corners[2] = TransformPoint(new Vector3(r.X + r.Width, r.Y + r.Height, 0f));
-        corners[3] = TransformPoint(new Vector3(r.X, r.Y + r.Height, 0f));
+        // The world placement once, not per corner: each read walks the whole parent chain.
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+        corners[0] = position + (rotation * Vector3.Scale(scale, new Vector3(r.X, r.Y, 0f)));
+        corners[1] = position + (rotation * Vector3.Scale(scale, new Vector3(r.X + r.Width, r.Y, 0f)));
+        corners[2] = position + (rotation * Vector3.Scale(scale, new Vector3(r.X + r.Width, r.Y + r.Height, 0f)));
+        corners[3] = position + (rotation * Vector3.Scale(scale, new Vector3(r.X, r.Y + r.Height, 0f)));
     }
 
     private Vector2 ParentSize() => Parent is RectTransform parent ? parent.Size : Vector2.Zero;

@@ -70,7 +70,8 @@ public sealed class UISystem : IDrawSource
         foreach (var entry in _order)
         {
             var rect = entry.Graphic.RectTransform!;
-            rect.GetWorldCorners(corners);
+            var local = rect.Rect;
+            rect.GetWorldCorners(local, corners);
             var minX = float.MaxValue;
             var minY = float.MaxValue;
             var maxX = float.MinValue;
@@ -85,8 +86,7 @@ public sealed class UISystem : IDrawSource
                 maxY = MathF.Max(maxY, p.Y);
             }
 
-            var localHeight = rect.Rect.Height;
-            var pixelsPerUnit = localHeight > 0f ? Vector3.Distance(corners[0], corners[3]) / localHeight : rect.LossyScale.Y;
+            var pixelsPerUnit = local.Height > 0f ? Vector3.Distance(corners[0], corners[3]) / local.Height : rect.LossyScale.Y;
             try
             {
                 entry.Graphic.AddTo(draw, new Rect(minX, minY, maxX - minX, maxY - minY), pixelsPerUnit);
