@@ -2,6 +2,7 @@ using Host.Drawing;
 
 namespace Host.Tests;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class DrawingTests : EngineTestBase
 {
     [Fact]

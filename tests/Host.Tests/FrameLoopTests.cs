@@ -2,6 +2,7 @@ using Host.Testing;
 
 namespace Host.Tests;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class FrameLoopTests : EngineTestBase
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Host.Tests;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class InputTests : EngineTestBase
 {
     [Fact]

@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Host.Tests;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class RoutineTests : EngineTestBase
 {
     private readonly Runner _runner;
