@@ -1,5 +1,6 @@
 namespace Host.Drawing;
 
+// What a DrawCommand draws; new kinds (images, canvases) are added here.
 public enum DrawCommandKind
 {
     FilledRect,

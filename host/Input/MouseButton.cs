@@ -1,5 +1,6 @@
 namespace Host;
 
+// Mouse buttons as the backend reports them.
 public enum MouseButton
 {
     Left,
