@@ -1,3 +1,4 @@
+using Host.UI;
 using Host.Assets;
 
 namespace Host.Tests.Assets;
@@ -43,8 +44,29 @@ public sealed class AssetSystemContentTests : AssetTestBase
         var text = AssetSystem.LoadAssetAsync<TextAsset>("Samples/SamplePanel").WaitForCompletion();
 
         var root = Assert.IsType<SceneObject>(template);
-        Assert.Equal(["Title", "Body"], Enumerable.Range(0, root.Transform.ChildCount).Select(i => root.Transform.GetChild(i).SceneObject.Name));
+        Assert.Equal(["Title", "Body", "PanelCamera"], Enumerable.Range(0, root.Transform.ChildCount).Select(i => root.Transform.GetChild(i).SceneObject.Name));
         Assert.StartsWith("{", text!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_sample_panel_carries_its_widgets_with_their_assets_and_references_into_a_clone()
+    {
+        var template = AssetSystem.LoadAssetAsync<SceneObject>("Samples/SamplePanel").WaitForCompletion()!;
+
+        var clone = EngineObject.Instantiate(template);
+
+        var canvas = clone.GetComponent<Canvas>()!;
+        var title = clone.Transform.GetChild(0).SceneObject;
+        var body = clone.Transform.GetChild(1).SceneObject;
+        Assert.IsType<RectTransform>(clone.Transform);
+        Assert.Equal(new Vector2(400, 300), ((RectTransform)clone.Transform).SizeDelta);
+        Assert.Equal((CanvasRenderMode.Camera, 5), (canvas.RenderMode, canvas.SortingOrder));
+        Assert.Same(clone.Transform.GetChild(2).SceneObject.GetComponent<Camera>(), canvas.WorldCamera);
+        Assert.Equal(("示例面板", 24), (title.GetComponent<Label>()!.Text, title.GetComponent<Label>()!.FontSize));
+        Assert.True(title.GetComponent<Label>()!.Font!.IsCollection);
+        Assert.Equal((16, 8), (body.GetComponent<Image>()!.Sprite!.Width, body.GetComponent<Image>()!.Sprite!.Height));
+        Assert.False(body.ActiveSelf);
+        Assert.Equal(Layers.UI, title.Layer);
     }
 
     [Theory]
