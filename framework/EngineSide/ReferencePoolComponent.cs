@@ -7,8 +7,11 @@ public sealed class ReferencePoolComponent : VelmoraComponent
 {
     public ReferenceStrictCheckType StrictCheckType { get; set; } = ReferenceStrictCheckType.AlwaysEnable;
 
-    /// <summary>Whether the pool checks strictly under <paramref name="type"/> in a build with these facts; unknown values mean off.</summary>
-    public static bool IsStrictCheckEnabled(ReferenceStrictCheckType type, bool isEditor, bool isDevelopmentBuild) =>
+    protected override void Start() =>
+        ReferencePool.EnableStrictCheck = IsStrictCheckEnabled(StrictCheckType, Application.IsEditor, Application.IsDevelopmentBuild);
+
+    // Unknown values mean off.
+    private static bool IsStrictCheckEnabled(ReferenceStrictCheckType type, bool isEditor, bool isDevelopmentBuild) =>
         type switch
         {
             ReferenceStrictCheckType.AlwaysEnable => true,
@@ -16,7 +19,4 @@ public sealed class ReferencePoolComponent : VelmoraComponent
             ReferenceStrictCheckType.OnlyEnableInEditor => isEditor,
             _ => false,
         };
-
-    protected override void Start() =>
-        ReferencePool.EnableStrictCheck = IsStrictCheckEnabled(StrictCheckType, Application.IsEditor, Application.IsDevelopmentBuild);
 }

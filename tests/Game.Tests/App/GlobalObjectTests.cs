@@ -202,6 +202,27 @@ public sealed class GlobalObjectTests : IDisposable
         Assert.Empty(m_Calls);
     }
 
+    [Fact]
+    public void Dispatching_allocates_nothing()
+    {
+        var calls = 0;
+        for (var i = 0; i < 8; i++)
+        {
+            AddUpdate(() => calls++);
+        }
+
+        GlobalObject.Instance.DispatchUpdate();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            GlobalObject.Instance.DispatchUpdate();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal(808, calls);
+    }
+
     private static List<SceneObject> HostObjects()
     {
         var found = SceneManager.PersistentScene.GetRootObjects().Where(o => o.Name == "GlobalObject").ToList();
