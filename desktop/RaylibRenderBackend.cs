@@ -11,6 +11,7 @@ namespace Host.Desktop;
 public sealed class RaylibRenderBackend(FontAtlas font) : IRenderBackend
 {
     private readonly Utf8TextCache _texts = new();
+    private readonly HashSet<DrawCommandKind> _unsupported = [];
 
     public FontAtlas Font { get; } = font;
 
@@ -31,7 +32,8 @@ public sealed class RaylibRenderBackend(FontAtlas font) : IRenderBackend
                     DrawText(command);
                     break;
                 default:
-                    throw new NotSupportedException($"The window cannot draw {command.Kind} yet.");
+                    ReportUnsupported(command.Kind);
+                    break;
             }
         }
 
@@ -47,6 +49,15 @@ public sealed class RaylibRenderBackend(FontAtlas font) : IRenderBackend
             RaylibConvert.Vector(command.To),
             MathF.Max(command.Size, 1f),
             RaylibConvert.Color(command.Color));
+
+    // Skipped rather than thrown, so one new kind does not blank the rest of every frame.
+    private void ReportUnsupported(DrawCommandKind kind)
+    {
+        if (_unsupported.Add(kind))
+        {
+            Log.Warning("Desktop", $"The window cannot draw {kind} commands yet; they are skipped.");
+        }
+    }
 
     private void DrawText(in DrawCommand command)
     {
