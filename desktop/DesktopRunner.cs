@@ -23,8 +23,7 @@ public static class DesktopRunner
         ArgumentNullException.ThrowIfNull(options);
         int frameRate = options.FrameRate(engine);
         using DesktopWindow window = DesktopWindow.Open(engine.ScreenWidth, engine.ScreenHeight, options.Title, frameRate);
-        using FontAtlas font = new(LoadFont(options.FontPath));
-        var backend = new RaylibRenderBackend(font);
+        using var backend = new RaylibRenderBackend(new FontAtlas(LoadFont(options.FontPath)));
         IRenderBackend? previous = engine.RenderBackend;
         engine.RenderBackend = backend;
         engine.SetScreenSize(DesktopWindow.Width, DesktopWindow.Height);

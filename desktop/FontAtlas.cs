@@ -15,6 +15,7 @@ public sealed unsafe class FontAtlas : IDisposable
     private static readonly byte[] TrueTypeExtension = ".ttf\0"u8.ToArray();
 
     private readonly byte[]? _fontFile;
+    private readonly Utf8TextCache _texts = new();
     private Font _font;
     private bool _loaded;
     private int _builtVersion = -1;
@@ -54,6 +55,24 @@ public sealed unsafe class FontAtlas : IDisposable
 
     /// <summary>Makes sure the atlas will hold every character of the text.</summary>
     public void Require(ReadOnlySpan<char> text) => Codepoints.AddText(text);
+
+    /// <summary>
+    /// The null-terminated UTF-8 bytes to draw the text with, kept between frames; the first time a
+    /// string is seen its characters are added to the atlas.
+    /// </summary>
+    public byte[] Utf8(string text)
+    {
+        byte[] bytes = _texts.Get(text, out bool isNew);
+        if (isNew)
+        {
+            Require(text);
+        }
+
+        return bytes;
+    }
+
+    /// <summary>Call once per frame, after drawing, so strings no longer drawn are let go.</summary>
+    public void EndFrame() => _texts.EndFrame();
 
     /// <summary>Draws null-terminated UTF-8 text with its top-left corner at the position.</summary>
     public void Draw(byte[] utf8, System.Numerics.Vector2 position, float size, Raylib_cs.Color color)
@@ -112,13 +131,18 @@ public sealed unsafe class FontAtlas : IDisposable
                 _font = Raylib.LoadFontFromMemory((sbyte*)type, data, _fontFile.Length, BaseSize, points, codepoints.Length);
             }
 
-            if (!Raylib.IsFontValid(_font))
+            // On bad data the loader quietly hands back its built-in font.
+            if (Raylib.IsFontValid(_font) && _font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
-                throw new InvalidOperationException("The font could not be loaded from memory.");
+                Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+                _loaded = true;
             }
-
-            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-            _loaded = true;
+            else
+            {
+                // Retried only when new characters come, so a bad file does not fail every frame.
+                Log.Warning("Desktop", "A font could not be loaded from its bytes; the built-in font is used instead.");
+                _font = Raylib.GetFontDefault();
+            }
         }
 
         _builtVersion = Codepoints.Version;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Host.Desktop;
+using Host.Testing;
 using Raylib_cs;
 
 namespace Desktop.Tests;
@@ -26,16 +27,15 @@ public class FontAtlasTests
     public void The_atlas_is_rebuilt_only_when_text_brings_new_characters()
     {
         using var atlas = new FontAtlas(Face);
-        var cache = new Utf8TextCache();
 
         for (int frame = 0; frame < 5; frame++)
         {
-            DrawFrame(atlas, cache, "正在加载", "frame");
+            DrawFrame(atlas, "正在加载", "frame");
         }
 
         Assert.Equal(1, atlas.Builds);
 
-        DrawFrame(atlas, cache, "正在加载", "完成");
+        DrawFrame(atlas, "正在加载", "完成");
 
         Assert.Equal(2, atlas.Builds);
         Assert.True(atlas.HasGlyph('完'));
@@ -53,22 +53,37 @@ public class FontAtlasTests
         Assert.False(atlas.HasGlyph('启'));
     }
 
-    private static void DrawFrame(FontAtlas atlas, Utf8TextCache cache, params string[] texts)
+    [Fact]
+    public void A_font_the_drawing_names_gets_an_atlas_of_its_own_and_an_unreadable_one_falls_back()
+    {
+        using var logs = new LogCapture();
+        using var fonts = new FontAtlasSet(new FontAtlas(null));
+        var collection = new Host.Assets.Font("wqy", FontAtlas.DefaultFontPath, File.ReadAllBytes(FontAtlas.DefaultFontPath));
+        var broken = new Host.Assets.Font("broken", "broken.ttf", [1, 2, 3, 4]);
+
+        FontAtlas own = fonts.For(collection);
+        own.Utf8("启动");
+        FontAtlas fallback = fonts.For(broken);
+        fallback.Utf8("abc");
+
+        Assert.NotSame(fonts.Default, own);
+        Assert.Same(own, fonts.For(collection));
+        Assert.Same(fonts.Default, fonts.For(null));
+        Assert.True(own.HasGlyph('启'));
+        Assert.True(fallback.HasGlyph('a'));
+        Assert.True(logs.Contains(Host.LogLevel.Warning, "could not be loaded"));
+    }
+
+    private static void DrawFrame(FontAtlas atlas, params string[] texts)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         foreach (string text in texts)
         {
-            byte[] bytes = cache.Get(text, out bool isNew);
-            if (isNew)
-            {
-                atlas.Require(text);
-            }
-
-            atlas.Draw(bytes, new Vector2(4, 4), 20, Color.White);
+            atlas.Draw(atlas.Utf8(text), new Vector2(4, 4), 20, Color.White);
         }
 
         Raylib.EndDrawing();
-        cache.EndFrame();
+        atlas.EndFrame();
     }
 }
