@@ -31,6 +31,7 @@ public static class Program
 
         using var engine = new Engine(new StopwatchClock(), LauncherScene.Settings());
         LauncherScene.Build(engine);
+        UIDemo.Show();
         var run = new RunOptions
         {
             Frames = options.Frames,

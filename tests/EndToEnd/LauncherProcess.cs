@@ -11,7 +11,10 @@ public static class LauncherProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Runs the launcher with the display given, or with no DISPLAY at all when it is null.</summary>
-    public static Result Run(string? display, params string[] args)
+    public static Result Run(string? display, params string[] args) => Run(display, whileRunning: null, args);
+
+    /// <summary>The same, calling <paramref name="whileRunning"/> (to drive the window) once the process has started.</summary>
+    public static Result Run(string? display, Action? whileRunning, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -40,6 +43,7 @@ public static class LauncherProcess
         process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        whileRunning?.Invoke();
         if (!process.WaitForExit(Limit))
         {
             process.Kill(entireProcessTree: true);

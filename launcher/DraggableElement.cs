@@ -1,0 +1,34 @@
+using Host;
+using Host.UI;
+
+namespace Launcher;
+
+/// <summary>Lets the pointer pick its element up and carry it: the element keeps the spot under the pointer where it was grabbed.</summary>
+public sealed class DraggableElement : ScriptComponent, IPointerDownReceiver, IDragReceiver
+{
+    private Vector2 _grab;
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (Transform is RectTransform rect && ParentPoint(pointer.Position, out Vector2 local))
+        {
+            _grab = rect.AnchoredPosition - local;
+        }
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (Transform is RectTransform rect && ParentPoint(pointer.Position, out Vector2 local))
+        {
+            rect.AnchoredPosition = local + _grab;
+        }
+    }
+
+    // The pointer in the parent's rectangle, where the anchored position is measured.
+    private bool ParentPoint(Vector2 screenPoint, out Vector2 local)
+    {
+        local = Vector2.Zero;
+        return Transform.Parent is RectTransform parent
+            && parent.TryScreenPointToLocalPoint(screenPoint, GetComponentInParent<Canvas>()?.EventCamera, out local);
+    }
+}

@@ -1,0 +1,34 @@
+using Host;
+using Host.Drawing;
+using Host.Testing;
+using Host.UI;
+
+namespace Launcher.Tests;
+
+[Collection(ProcessStateCollection.Name)]
+public class UIDemoTests
+{
+    [Fact]
+    public void The_demo_template_shows_its_sprites_and_chinese_text_and_its_square_follows_a_drag()
+    {
+        using var host = new HeadlessEngine(LauncherScene.Settings());
+        SceneObject demo = UIDemo.Show();
+        host.RunFrame();
+
+        Assert.Equal(3, host.Backend.Commands.Count(c => c.Kind == DrawCommandKind.Image));
+        Assert.Contains(host.Backend.Commands, c => c.Kind == DrawCommandKind.TextBox && c.Text == "拖我");
+        Graphic? square = UISystem.Of(host.Engine).Raycast(UIDemo.HandleStart);
+        Assert.Equal("Handle", square?.Name);
+
+        host.Input.MousePosition = UIDemo.HandleStart;
+        host.Input.SetMouseButton(MouseButton.Left, true);
+        host.RunFrame();
+        host.Input.MousePosition = UIDemo.HandleStart + new Vector2(300f, -50f);
+        host.RunFrame();
+        host.Input.SetMouseButton(MouseButton.Left, false);
+        host.RunFrame();
+
+        var handle = (RectTransform)demo.Transform.Find("Handle")!;
+        Assert.Equal(new Vector2(100f, 30f), handle.AnchoredPosition);
+    }
+}
