@@ -2,8 +2,8 @@ using Velmora.UI;
 
 namespace Framework.Tests.UI;
 
-/// <summary>A page that writes every call it receives to a shared journal as "asset.Call".</summary>
-public sealed class FakePage(FakeInstance instance, List<string> journal) : IPage
+/// <summary>A page that writes every call it receives to a shared journal, when it has one, as "asset.Call".</summary>
+public sealed class FakePage(FakeInstance instance, List<string>? journal) : IPage
 {
     public int SerialId { get; private set; }
 
@@ -66,7 +66,7 @@ public sealed class FakePage(FakeInstance instance, List<string> journal) : IPag
 
     private void Record(string call)
     {
-        journal.Add(PageAssetName + "." + call);
+        journal?.Add(PageAssetName + "." + call);
         During?.Invoke(call);
     }
 }

@@ -3,7 +3,7 @@ using Velmora.UI;
 namespace Framework.Tests.UI;
 
 /// <summary>Makes fake instances and pages; like the game's helper it keeps one page per instance.</summary>
-public sealed class FakePageHelper(List<string> journal) : IPageHelper
+public sealed class FakePageHelper(List<string>? journal) : IPageHelper
 {
     public List<(object Template, object? Instance)> Released { get; } = [];
 

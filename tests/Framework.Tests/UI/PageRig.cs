@@ -10,11 +10,12 @@ using ReferencePool = Velmora.ReferencePool;
 /// <summary>A page manager set up as the page component sets it up, over fakes, with one group "Main".</summary>
 public sealed class PageRig : IDisposable
 {
-    public PageRig(bool configure = true)
+    /// <param name="journal">Off for allocation counts: journaling a call builds a string.</param>
+    public PageRig(bool configure = true, bool journal = true)
     {
         ReferencePool.ClearAll();
         Pools.Clock = () => Now;
-        Helper = new FakePageHelper(Journal);
+        Helper = new FakePageHelper(journal ? Journal : null);
         if (!configure)
         {
             return;
