@@ -13,6 +13,8 @@ public static class Application
 
     public static string StreamingAssetsPath => Settings.StreamingAssetsPath;
 
+    public static string DeviceLanguage => Settings.DeviceLanguage;
+
     public static bool IsPaused => Engine.RequireCurrent().IsPaused;
 
     public static bool IsQuitRequested => Engine.RequireCurrent().IsQuitRequested;

@@ -29,6 +29,9 @@ public sealed class EngineSettings
     // Fixed steps in one frame at most; time beyond them is dropped.
     public int MaxFixedStepsPerFrame { get; set; } = 5;
 
+    // The device's language as a language tag ("en", "zh-Hant"); what translation chooses from.
+    public string DeviceLanguage { get; set; } = "en";
+
     public string FirstSceneName { get; set; } = "Untitled";
 
     public int ScreenWidth { get; set; } = 1280;

@@ -1,0 +1,15 @@
+using Host.Assets;
+
+/// <summary>One address a holder keeps, with the handle of the load that gave it.</summary>
+public struct BundleInfo
+{
+    public string Path;
+
+    public AsyncOperationHandle AsyncHandle;
+
+    public BundleInfo(string path, AsyncOperationHandle asyncHandle)
+    {
+        Path = path;
+        AsyncHandle = asyncHandle;
+    }
+}
