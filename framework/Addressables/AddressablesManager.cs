@@ -19,12 +19,6 @@ public sealed partial class AddressablesManager : VelmoraModule, IAddressablesMa
         m_OperationHandle = OnOperationCompleted;
     }
 
-    /// <summary>Operations started and not yet completed.</summary>
-    internal int PendingCount => m_HandleAssetTaskDict.Count;
-
-    /// <summary>Scenes loaded and not yet unloaded.</summary>
-    internal int SceneCount => m_SceneHandleDict.Count;
-
     public void LoadAssetAsync(string assetName, int priority, HandleAssetCompleteDelegate? onCompleted, object? userData) =>
         Track(AssetSystem.LoadAssetAsync<object>(assetName), assetName, onCompleted, userData);
 
