@@ -11,6 +11,7 @@ public sealed class LaunchOptions
           --screenshot PATH      write a screenshot of the last frame to PATH (.png)
           --screenshot-dir DIR   write screenshots (after the first frames and at exit) into DIR
           --headless             run the same frame loop without a window
+          --content DIR          read the content from DIR (default: the shipped content/ folder)
           --help                 show this text
         """;
 
@@ -22,6 +23,9 @@ public sealed class LaunchOptions
     public string? ScreenshotDirectory { get; private set; }
 
     public bool Headless { get; private set; }
+
+    /// <summary>The content folder to read instead of the shipped one; null keeps the default.</summary>
+    public string? ContentDirectory { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -96,7 +100,7 @@ public sealed class LaunchOptions
     }
 
     private static bool IsKnown(string name) =>
-        name is "--frames" or "--screenshot" or "--screenshot-dir" or "--headless" or "--help";
+        name is "--frames" or "--screenshot" or "--screenshot-dir" or "--content" or "--headless" or "--help";
 
     private static string ValueName(string name) => name switch
     {
@@ -127,6 +131,15 @@ public sealed class LaunchOptions
                 }
 
                 ScreenshotPath = value;
+                return true;
+            case "--content":
+                if (!Directory.Exists(value))
+                {
+                    error = $"Option '--content' needs an existing folder; '{value}' is not one.";
+                    return false;
+                }
+
+                ContentDirectory = value;
                 return true;
             default:
                 ScreenshotDirectory = value;

@@ -1,25 +1,48 @@
 using Host;
+using Velmora;
 
 namespace Launcher;
 
-/// <summary>The scene the program starts in: for now nothing but its status line.</summary>
+/// <summary>
+/// The scene the program starts in: the root object with the application root, the framework object with the
+/// framework's components, and the status line that says how start-up went.
+/// </summary>
 public static class LauncherScene
 {
     public const string Name = "Launcher";
 
-    public const string ReadyText = "Launcher ready · 启动器已就绪";
+    public const string RootObjectName = "GameRoot";
+
+    public const string FrameworkObjectName = "Velmora";
 
     public static readonly Color Background = Color.FromBytes(22, 26, 34);
 
     public static EngineSettings Settings() => new() { FirstSceneName = Name };
 
-    /// <summary>Fills the engine's first scene; returns the status line so callers can change it.</summary>
-    public static StatusLine Build(Engine engine)
+    /// <summary>Fills the engine's first scene; returns the component that runs start-up and reports its outcome.</summary>
+    public static StartupDriver Build(Engine engine, bool quitOnFailure)
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.ClearColor = Background;
+
+        // The root object comes first: components update in the order they started, so the root drains the
+        // main thread's queue before the framework's modules update.
+        var root = new SceneObject(RootObjectName);
+        root.AddComponent<GameRoot>();
+
+        var framework = new SceneObject(FrameworkObjectName);
+        framework.AddComponent<BaseComponent>();
+        framework.AddComponent<ReferencePoolComponent>();
+        framework.AddComponent<EventComponent>();
+        framework.AddComponent<MessageComponent>();
+        framework.AddComponent<ModuleComponent>();
+        framework.AddComponent<LodControllerComponent>();
+        framework.AddComponent<AdaptivePerformanceComponent>();
+
         StatusLine status = new SceneObject("Status").AddComponent<StatusLine>();
-        status.Text = ReadyText;
-        return status;
+        StartupDriver startup = root.AddComponent<StartupDriver>();
+        startup.Status = status;
+        startup.QuitOnFailure = quitOnFailure;
+        return startup;
     }
 }

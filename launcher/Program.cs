@@ -1,4 +1,5 @@
 using Host;
+using Host.Assets;
 using Host.Desktop;
 
 namespace Launcher;
@@ -6,6 +7,8 @@ namespace Launcher;
 public static class Program
 {
     public const int BadOptions = 2;
+
+    public const int Failed = 1;
 
     private static int Main(string[] args)
     {
@@ -29,8 +32,13 @@ public static class Program
             stop.Cancel();
         };
 
+        if (options.ContentDirectory is { } content)
+        {
+            ContentFolder.Root = content;
+        }
+
         using var engine = new Engine(new StopwatchClock(), LauncherScene.Settings());
-        LauncherScene.Build(engine);
+        StartupDriver startup = LauncherScene.Build(engine, quitOnFailure: options.Headless);
         UIDemo.Show();
         var run = new RunOptions
         {
@@ -47,17 +55,18 @@ public static class Program
             }
 
             HeadlessRunner.Run(engine, run, stop.Token);
-            return 0;
+            return startup.Failure is null ? 0 : Failed;
         }
 
         try
         {
-            return DesktopRunner.Run(engine, run, stop.Token) ? 0 : 1;
+            bool shotsWritten = DesktopRunner.Run(engine, run, stop.Token);
+            return shotsWritten && startup.Failure is null ? 0 : Failed;
         }
         catch (DisplayUnavailableException e)
         {
             Console.Error.WriteLine($"Launcher: {e.Message}");
-            return 1;
+            return Failed;
         }
     }
 }

@@ -24,6 +24,8 @@ public sealed partial class Tables
             _loader = loader;
         }
 
+        public int Count => _order.Count;
+
         /// <summary>Decodes one table. The loader's own error (a missing file) passes through as it is.</summary>
         public T Load<T>(string key, Func<ByteBuf, T> decode)
             where T : class, ITable

@@ -85,7 +85,11 @@ public sealed partial class Tables
         PlayerTable = builder.Load("Gameplay.Player.PlayerTable", static b => new PlayerTable(b));
         LevelTabel = builder.Load("Gameplay.DisasterRoad.LevelTabel", static b => new LevelTabel(b));
         builder.ResolveAll();
+        TableCount = builder.Count;
     }
+
+    /// <summary>How many tables the registry decoded.</summary>
+    public int TableCount { get; }
 
     public DB_TexturePathInPrefabConfig DB_TexturePathInPrefabConfig { get; }
 

@@ -1,0 +1,27 @@
+using System.Diagnostics;
+
+/// <summary>
+/// Owns the logic thread that runs a game's simulation at a fixed tick. Made idle: the thread starts only when a
+/// game is started through it. The battle world and the gameplay instance belong to the logic thread.
+/// </summary>
+public sealed class LocalLogicUpdater
+{
+    public const int TickPerSecond = 18;
+
+    private readonly Stopwatch _stopwatch = new();
+
+    /// <summary>The battle world of the running game; none while no game runs.</summary>
+    public BattleWorld? LogicBattleWorld;
+
+    /// <summary>The logic gameplay instance of the running game; none while no game runs.</summary>
+    public LogicGameplayInstance? LogicGameplayInstance;
+
+    /// <summary>Milliseconds one tick lasts at time speed 1.</summary>
+    public int TickInterval { get; } = 1000 / TickPerSecond;
+
+    /// <summary>The tick interval in seconds, as the simulation reads it.</summary>
+    public float TickIntervalSeconds { get; } = 0.05556f;
+
+    /// <summary>Whether the logic thread runs.</summary>
+    public bool IsRunning => _stopwatch.IsRunning;
+}

@@ -1,0 +1,71 @@
+using Host;
+
+namespace Launcher;
+
+/// <summary>
+/// Runs the client's start-up when the launcher scene starts and shows its outcome on the status line. A failure
+/// is logged and shown; when <see cref="QuitOnFailure"/> is set the application then quits.
+/// </summary>
+public sealed class StartupDriver : ScriptComponent
+{
+    public const string StartingText = "Starting… · 正在启动";
+
+    public const string StartedText = "Client started · 客户端已启动";
+
+    public const string FailedText = "Start-up failed · 启动失败";
+
+    public static readonly Color FailureColor = new(1f, 0.45f, 0.4f);
+
+    private Task<StartupReport>? _startup;
+
+    public StatusLine? Status { get; set; }
+
+    public bool QuitOnFailure { get; set; }
+
+    /// <summary>The start-up's error once it has failed; none while it runs or after it succeeded.</summary>
+    public Exception? Failure { get; private set; }
+
+    public StartupReport? Report { get; private set; }
+
+    protected override void Start()
+    {
+        SetStatus(StartingText, null);
+        _startup = GameStartup.RunAsync();
+    }
+
+    protected override void Update()
+    {
+        if (_startup is not { IsCompleted: true } startup)
+        {
+            return;
+        }
+
+        _startup = null;
+        if (startup.IsCompletedSuccessfully)
+        {
+            Report = startup.Result;
+            SetStatus($"{StartedText}: {Report.TableCount} tables, {Report.SkillRowCount} skills", null);
+            return;
+        }
+
+        Failure = startup.Exception?.GetBaseException() ?? new OperationCanceledException("The start-up was cancelled.");
+        Log.Write(LogLevel.Error, Logger.Channel.GameRoot, $"{FailedText}: {Failure.Message}", Failure);
+        SetStatus($"{FailedText}: {Failure.Message}", FailureColor);
+        if (QuitOnFailure)
+        {
+            Application.Quit();
+        }
+    }
+
+    private void SetStatus(string text, Color? color)
+    {
+        if (EngineObject.IsAlive(Status))
+        {
+            Status.Text = text;
+            if (color is { } c)
+            {
+                Status.Color = c;
+            }
+        }
+    }
+}
