@@ -43,11 +43,29 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "Option '--screenshot' needs a path ending in .png; got 'shot.jpg'.")]
     [InlineData(new[] { "--screenshot-dir=" }, "Option '--screenshot-dir' needs a value (a folder).")]
     [InlineData(new[] { "--headless=yes" }, "Option '--headless' takes no value.")]
+    [InlineData(new[] { "--content" }, "Option '--content' needs a value (a folder).")]
+    [InlineData(new[] { "--content", "/no/such/content" }, "Option '--content' needs an existing folder; '/no/such/content' is not one.")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "Option '--screenshot' needs a window and cannot be used with '--headless'.")]
     public void Bad_arguments_are_refused_with_a_message_naming_the_option(string[] args, string message)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out string error));
 
         Assert.Equal(message, error);
+    }
+
+    [Fact]
+    public void The_content_folder_is_read_when_it_exists()
+    {
+        string folder = Directory.CreateTempSubdirectory("launcher-options-").FullName;
+        try
+        {
+            Assert.True(LaunchOptions.TryParse(["--headless", "--content", folder], out LaunchOptions options, out string error), error);
+
+            Assert.Equal(folder, options.ContentDirectory);
+        }
+        finally
+        {
+            Directory.Delete(folder);
+        }
     }
 }

@@ -5,26 +5,77 @@ using Host.Testing;
 namespace Launcher.Tests;
 
 [Collection(ProcessStateCollection.Name)]
-public class LauncherSceneTests
+public sealed class LauncherSceneTests : IDisposable
 {
-    [Fact]
-    public void Draws_its_status_line_at_the_top_left_over_its_background_every_frame()
+    private readonly ContentCopy _content = new();
+    private readonly HeadlessEngine _host = new(LauncherScene.Settings());
+
+    public LauncherSceneTests() => GameRoot.Tables = null;
+
+    public void Dispose()
     {
-        using var host = new HeadlessEngine(LauncherScene.Settings());
-        StatusLine status = LauncherScene.Build(host.Engine);
+        GameRoot.Tables = null;
+        _host.Dispose();
+        _content.Dispose();
+    }
 
-        host.RunFrames(3);
+    [Fact]
+    public void Starts_the_client_and_says_so_on_its_status_line_at_the_top_left()
+    {
+        StartupDriver startup = LauncherScene.Build(_host.Engine, quitOnFailure: true);
 
-        Assert.Equal(LauncherScene.Background, host.Backend.ClearColor);
-        DrawCommand? text = host.Backend.FindText(LauncherScene.ReadyText);
+        _host.RunFrame();
+        Assert.NotNull(_host.Backend.FindText(StartupDriver.StartingText));
+        _host.RunUntil(() => startup.Report != null, maxFrames: 5);
+        _host.RunFrame();
+
+        Assert.Null(startup.Failure);
+        Assert.Equal(LauncherScene.Background, _host.Backend.ClearColor);
+        string shown = $"{StartupDriver.StartedText}: 63 tables, {GameRoot.Tables.SkillTable.DataList.Count} skills";
+        DrawCommand? text = _host.Backend.FindText(shown);
         Assert.NotNull(text);
         Assert.Equal(StatusLine.Position, text.Value.From);
-        Assert.Equal(StatusLine.FontSize, text.Value.Size);
+        Assert.Single(_host.Backend.Commands);
+        Assert.False(_host.Engine.IsQuitRequested);
+    }
 
-        status.Text = "正在加载";
-        host.RunFrame();
+    [Fact]
+    public void Holds_the_root_and_the_framework_components_which_the_root_caches_when_it_starts()
+    {
+        LauncherScene.Build(_host.Engine, quitOnFailure: false);
+        _host.RunFrame();
 
-        Assert.NotNull(host.Backend.FindText("正在加载"));
-        Assert.Single(host.Backend.Commands);
+        SceneObject? root = SceneObject.Find(LauncherScene.RootObjectName);
+        Assert.NotNull(root?.GetComponent<GameRoot>());
+        Assert.True(root.Scene.IsPersistent);
+        SceneObject? framework = SceneObject.Find(LauncherScene.FrameworkObjectName);
+        Assert.NotNull(framework);
+        Assert.Same(framework.GetComponent<Velmora.BaseComponent>(), GameRoot.Base);
+        Assert.Same(framework.GetComponent<Velmora.EventComponent>(), GameRoot.Event);
+        Assert.Same(framework.GetComponent<Velmora.MessageComponent>(), GameRoot.Message);
+        Assert.Same(framework.GetComponent<Velmora.ReferencePoolComponent>(), GameRoot.ReferencePool);
+        Assert.Same(framework.GetComponent<Velmora.ModuleComponent>(), GameRoot.Module);
+        Assert.Same(framework.GetComponent<LodControllerComponent>(), GameRoot.LodController);
+        Assert.Same(framework.GetComponent<AdaptivePerformanceComponent>(), GameRoot.AdaptivePerformance);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_up_failure_is_shown_and_logged_and_quits_only_when_asked(bool quitOnFailure)
+    {
+        _content.DeleteTable("skill_skilltable");
+        StartupDriver startup = LauncherScene.Build(_host.Engine, quitOnFailure);
+
+        _host.RunUntil(() => startup.Failure != null, maxFrames: 5);
+        _host.RunFrame();
+
+        string address = GameRoot.TableAddress("skill_skilltable");
+        Exception failure = Assert.IsType<FileNotFoundException>(startup.Failure);
+        Assert.Contains(address, failure.Message, StringComparison.Ordinal);
+        Assert.True(_host.Logs.Contains(LogLevel.Error, address));
+        DrawCommand? text = _host.Backend.FindText($"{StartupDriver.FailedText}: {failure.Message}");
+        Assert.Equal(StartupDriver.FailureColor, text?.Color);
+        Assert.Equal(quitOnFailure, _host.Engine.IsQuitRequested);
     }
 }
