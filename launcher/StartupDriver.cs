@@ -14,6 +14,9 @@ public sealed class StartupDriver : ScriptComponent
 
     public const string FailedText = "Start-up failed · 启动失败";
 
+    /// <summary>Characters on one line of a failure message in the window.</summary>
+    public const int WrapWidth = 90;
+
     public static readonly Color FailureColor = new(1f, 0.45f, 0.4f);
 
     private Task<StartupReport>? _startup;
@@ -50,11 +53,35 @@ public sealed class StartupDriver : ScriptComponent
 
         Failure = startup.Exception?.GetBaseException() ?? new OperationCanceledException("The start-up was cancelled.");
         Log.Write(LogLevel.Error, Logger.Channel.GameRoot, $"{FailedText}: {Failure.Message}", Failure);
-        SetStatus($"{FailedText}: {Failure.Message}", FailureColor);
+        SetStatus(FailedText + "\n" + Wrap(Failure.Message), FailureColor);
         if (QuitOnFailure)
         {
             Application.Quit();
         }
+    }
+
+    /// <summary>Breaks a message into lines of at most <see cref="WrapWidth"/> characters at spaces, so it fits the window.</summary>
+    public static string Wrap(string message)
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        var text = new System.Text.StringBuilder(message.Length + 8);
+        int lineStart = 0;
+        foreach (string word in message.Split(' '))
+        {
+            if (text.Length > lineStart && text.Length - lineStart + 1 + word.Length > WrapWidth)
+            {
+                text.Append('\n');
+                lineStart = text.Length;
+            }
+            else if (text.Length > lineStart)
+            {
+                text.Append(' ');
+            }
+
+            text.Append(word);
+        }
+
+        return text.ToString();
     }
 
     private void SetStatus(string text, Color? color)

@@ -9,10 +9,10 @@ public sealed class LauncherStartupTests : IDisposable
 
     public LauncherStartupTests()
     {
-        string shipped = Path.Combine(LauncherProcess.RepositoryRoot(), "content", "Assets");
+        string shipped = Path.Combine(LauncherProcess.RepositoryRoot(), "content");
         foreach (string file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
         {
-            string copy = Path.Combine(_content, "Assets", Path.GetRelativePath(shipped, file));
+            string copy = Path.Combine(_content, Path.GetRelativePath(shipped, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }

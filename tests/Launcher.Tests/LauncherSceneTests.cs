@@ -74,8 +74,12 @@ public sealed class LauncherSceneTests : IDisposable
         Exception failure = Assert.IsType<FileNotFoundException>(startup.Failure);
         Assert.Contains(address, failure.Message, StringComparison.Ordinal);
         Assert.True(_host.Logs.Contains(LogLevel.Error, address));
-        DrawCommand? text = _host.Backend.FindText($"{StartupDriver.FailedText}: {failure.Message}");
-        Assert.Equal(StartupDriver.FailureColor, text?.Color);
+        Assert.Equal(StartupDriver.FailureColor, _host.Backend.FindText(StartupDriver.FailedText)?.Color);
+        string[] messageLines = [.. _host.Backend.Commands.Skip(1).Select(c => c.Text!)];
+        Assert.True(messageLines.Length > 1, "a long message wraps");
+        Assert.All(messageLines, line => Assert.InRange(line.Length, 1, StartupDriver.WrapWidth));
+        Assert.Equal(failure.Message, string.Join(' ', messageLines));
+        Assert.Equal(StatusLine.Position.Y + StatusLine.LineHeight, _host.Backend.Commands[1].From.Y);
         Assert.Equal(quitOnFailure, _host.Engine.IsQuitRequested);
     }
 }
