@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Host;
 using Host.Assets;
 using Host.Desktop;
@@ -25,12 +26,10 @@ public static class Program
             return 0;
         }
 
+        // Ctrl+C and a polite kill end the loop normally, so the exit screenshot is still written.
         using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
         if (options.ContentDirectory is { } content)
         {
@@ -67,6 +66,12 @@ public static class Program
         {
             Console.Error.WriteLine($"Launcher: {e.Message}");
             return Failed;
+        }
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Cancel();
         }
     }
 }
