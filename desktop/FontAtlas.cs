@@ -39,6 +39,9 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>Number of times the atlas was built; tells whether drawing caused rebuilds.</summary>
     public int Builds { get; private set; }
 
+    /// <summary>The window library's font as built for the text required so far.</summary>
+    public Font Font => Current();
+
     /// <summary>Face 0 of a font file (a collection or a single font), or null when the file is missing.</summary>
     public static byte[]? ReadFace(string path)
     {
