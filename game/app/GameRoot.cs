@@ -93,13 +93,9 @@ public sealed class GameRoot : ScriptComponent
     private static ByteBuf LoadTableFile(string fileName)
     {
         string address = TableAddress(fileName);
-        TextAsset? asset = LoadTextAsset(address);
+        TextAsset? asset = ResourceMgr.Instance.LoadAssetSync<TextAsset>(address, null);
         return EngineObject.IsAlive(asset)
             ? new ByteBuf(asset.Bytes)
-            : throw new FileNotFoundException($"Table file '{address}' could not be loaded: no asset has that address.", address);
+            : throw new FileNotFoundException($"Table file '{address}' could not be loaded: the resource manager has no asset at that address.", address);
     }
-
-    // Until the addressable content has been initialised no asset is found.
-    private static TextAsset? LoadTextAsset(string address) =>
-        AssetSystem.ResourceLocators.Count == 0 ? null : AssetSystem.LoadAssetAsync<TextAsset>(address).WaitForCompletion();
 }

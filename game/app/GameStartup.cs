@@ -12,7 +12,7 @@ public static class GameStartup
     public static async Task<StartupReport> RunAsync()
     {
         long started = Stopwatch.GetTimestamp();
-        await Completion(AssetSystem.InitializeAsync());
+        await Completion(ResourceMgr.Instance.Init());
         Tables tables = GameRoot.Tables;
         HotFixInterface.PreMultiLanguageHelper.TranslateGameRootTables();
         var report = new StartupReport(tables.TableCount, tables.SkillTable.DataList.Count, Stopwatch.GetElapsedTime(started));

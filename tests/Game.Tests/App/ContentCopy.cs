@@ -25,6 +25,7 @@ internal sealed class ContentCopy : IDisposable
         }
 
         AssetSystem.Reset();
+        ResourceMgr.ResetForTests();
         ContentFolder.Root = Root;
     }
 
@@ -32,10 +33,10 @@ internal sealed class ContentCopy : IDisposable
 
     public string TablePath(string fileName) => Path.Combine(Root, TableFolder, fileName + ".bytes");
 
-    /// <summary>Initialises the addressable content at once, as start-up does before it reads the tables.</summary>
+    /// <summary>Initialises the resource manager and waits for it, as start-up does before it reads the tables.</summary>
     public static void Initialize()
     {
-        var initialization = AssetSystem.InitializeAsync();
+        var initialization = ResourceMgr.Instance.Init();
         initialization.WaitForCompletion();
         Assert.True(initialization.Status == AsyncOperationStatus.Succeeded, initialization.OperationException?.Message);
     }
@@ -43,6 +44,7 @@ internal sealed class ContentCopy : IDisposable
     public void Dispose()
     {
         AssetSystem.Reset();
+        ResourceMgr.ResetForTests();
         ContentFolder.Root = _shipped;
         Directory.Delete(Root, recursive: true);
     }

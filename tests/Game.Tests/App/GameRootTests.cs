@@ -83,7 +83,7 @@ public sealed class GameRootTests : IDisposable
 
         var error = Assert.Throws<FileNotFoundException>(() => GameRoot.Tables);
 
-        Assert.Equal("Table file 'Assets/ClientServer/Data/Tables/Gen/NoHotfix/gameplay_drop.bytes' could not be loaded: no asset has that address.", error.Message);
+        Assert.Equal("Table file 'Assets/ClientServer/Data/Tables/Gen/NoHotfix/gameplay_drop.bytes' could not be loaded: the resource manager has no asset at that address.", error.Message);
     }
 
     [Fact]
