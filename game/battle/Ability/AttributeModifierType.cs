@@ -1,0 +1,6 @@
+public enum AttributeModifierType
+{
+    Add = 0,
+    Decrease = 1,
+    Override = 2,
+}

@@ -1,0 +1,5 @@
+public enum GameAbilitySpecState
+{
+    Idle = 0,
+    Running = 1,
+}

@@ -1,0 +1,11 @@
+/// <summary>Component indices of the battle context's entities.</summary>
+public static class BattleComponentsLookup
+{
+    public const int Id = 0;
+    public const int AbilitySystem = 1;
+    public const int TotallyHidden = 2;
+    public const int God = 3;
+    public const int BackgroundRole = 4;
+
+    public const int TotalComponents = 5;
+}

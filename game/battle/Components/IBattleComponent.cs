@@ -1,0 +1,4 @@
+/// <summary>A component of a battle-context entity.</summary>
+public interface IBattleComponent
+{
+}

@@ -1,0 +1,5 @@
+/// <summary>Flag of an entity that is not shown at all.</summary>
+public sealed class TotallyHiddenComponent : IBattleComponent
+{
+    public static readonly TotallyHiddenComponent Flag = new();
+}

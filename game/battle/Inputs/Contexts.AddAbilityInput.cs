@@ -1,0 +1,16 @@
+public sealed partial class Contexts
+{
+    public sealed class AddAbilityInput : OneTimeInput
+    {
+        public int EntityId;
+        public int AbilityId;
+
+        public override OneTimeInputType InputType => OneTimeInputType.AddAbility;
+
+        public override void Clear()
+        {
+            EntityId = 0;
+            AbilityId = 0;
+        }
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>One system of the battle world's step.</summary>
+public interface IBattleSystem
+{
+    void Execute();
+}
