@@ -1,0 +1,73 @@
+using Game.Tests.Battle;
+
+namespace Game.Tests.Gameplay;
+
+[Collection(ProcessStateCollection.Name)]
+public sealed class PlayerLogicTests : IDisposable
+{
+    private readonly BattleWorld _world = new(BattleTables.Sample);
+    private readonly PlayerLogic _players;
+
+    public PlayerLogicTests()
+    {
+        var instance = new LogicGameplayInstance(_world, "DisasterRoad", "1001");
+        _players = instance.AttachComponent<PlayerLogic>()!;
+        Assert.Same(_players, instance.Player);
+    }
+
+    public void Dispose() => HotFixHost.Unload();
+
+    [Theory]
+    [InlineData("someone-else")]
+    [InlineData("")]
+    public void A_uid_of_no_added_player_has_no_god(string uid)
+    {
+        Assert.Equal(0, _players.GetGodId("p1"));   // asked before the player joins
+        _players.AddPlayer("p1", 2);
+
+        Assert.Equal(0, _players.GetGodId(uid));
+    }
+
+    [Fact]
+    public void An_added_player_has_team_one_with_the_first_member_in_front_and_a_god_bound_to_the_union_entity()
+    {
+        var data = _players.AddPlayer("p1", 3)!;
+        var second = _players.AddPlayer("p2", 1)!;
+
+        Assert.Equal((1, 2), (data.TeamId, second.TeamId));
+        var members = new List<int>();
+        _world.GetSmallTeamEntityIdList(1, members);
+        Assert.Equal(data.MemberEntityIds, members);
+        Assert.Equal([false, true, true], members.Select(id => _world.GetEntity(id)!.isBackgroundRole));
+        Assert.Equal([false, true, true], members.Select(id => _world.GetEntity(id)!.isTotallyHidden));
+
+        int godId = _players.GetGodId("p1");
+        Assert.Equal(data.GodEntityId, godId);
+        Assert.Equal(data.UnionEntityId, _world.GetEntity(godId)!.god!.UnionEntityId);
+    }
+
+    [Fact]
+    public void Switching_members_moves_both_flags()
+    {
+        var data = _players.AddPlayer("p1", 3)!;
+
+        Assert.True(_players.SwitchTeamMember("p1", 2));
+
+        Assert.Equal([true, true, false], data.MemberEntityIds.Select(id => _world.GetEntity(id)!.isBackgroundRole));
+        Assert.Equal([true, true, false], data.MemberEntityIds.Select(id => _world.GetEntity(id)!.isTotallyHidden));
+        Assert.False(_players.SwitchTeamMember("p1", 3));
+    }
+
+    [Theory]
+    [InlineData("uid-7", "uid-7")]
+    [InlineData("", "test")]
+    public void The_view_player_uid_comes_from_the_module_on_every_read(string answer, string expected)
+    {
+        var module = new UidModule(answer);
+        HotFixHost.Load(module);
+
+        Assert.Equal(expected, ViewGameplayInstance.PlayerUid);
+        Assert.Equal(expected, ViewGameplayInstance.PlayerUid);
+        Assert.Equal(2, module.UidCalls);
+    }
+}
