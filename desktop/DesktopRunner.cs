@@ -68,13 +68,21 @@ public static class DesktopRunner
 
     private static byte[]? LoadFont(string path)
     {
-        byte[]? face = FontAtlas.ReadFace(path);
-        if (face == null)
+        try
         {
-            Log.Warning(Channel, $"Font {path} is missing (Debian package fonts-wqy-microhei); Chinese text will not show.");
-        }
+            byte[]? face = FontAtlas.ReadFace(path);
+            if (face == null)
+            {
+                Log.Warning(Channel, $"Font {path} is missing (Debian package fonts-wqy-microhei); Chinese text will not show.");
+            }
 
-        return face;
+            return face;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(Channel, $"Font {path} cannot be read ({e.Message}); Chinese text will not show.");
+            return null;
+        }
     }
 
     // The window shows the last frame's drawing; it is drawn once more so the shot reads a
