@@ -38,13 +38,15 @@ public sealed class LauncherWindowTests(VirtualScreen screen) : IDisposable
         Assert.All(shots, shot => Assert.True(BrightPixels(PngImage.Read(shot), StatusRegion) > 150, shot));
     }
 
-    [Fact]
-    public void Without_a_display_fails_with_a_clear_message_instead_of_crashing()
+    [Theory]
+    [InlineData(null, "No display: DISPLAY is not set")]
+    [InlineData(":987", "No display: cannot connect to the X display \":987\"")]
+    public void Without_a_display_fails_with_a_clear_message_instead_of_crashing(string? display, string message)
     {
-        LauncherProcess.Result run = LauncherProcess.Run(display: null, "--frames", "5");
+        LauncherProcess.Result run = LauncherProcess.Run(display, "--frames", "5");
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains("No display: DISPLAY is not set", run.Errors, StringComparison.Ordinal);
+        Assert.Contains(message, run.Errors, StringComparison.Ordinal);
         Assert.Contains("--headless", run.Errors, StringComparison.Ordinal);
     }
 
