@@ -169,4 +169,34 @@ public sealed class GameRootTests : IDisposable
         Assert.Null(updater.LogicBattleWorld);
         Assert.Null(updater.LogicGameplayInstance);
     }
+
+    [Fact]
+    public void A_frame_of_posted_actions_drains_without_allocating_once_warm()
+    {
+        int calls = 0;
+        Action action = () => calls++;
+        var context = ThreadSynchronizationContext.Instance;
+        for (int warm = 0; warm < 4; warm++)
+        {
+            PostAndDrain(context, action);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        PostAndDrain(context, action);
+        context.Update();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(5 * 16, calls);
+    }
+
+    private static void PostAndDrain(ThreadSynchronizationContext context, Action action)
+    {
+        for (int i = 0; i < 16; i++)
+        {
+            context.Post(action);
+        }
+
+        context.Update();
+    }
 }
