@@ -17,6 +17,13 @@ public static class AssetSystem
     /// <summary>Reads the catalog; the result is its resource locator. Later calls give the first initialisation again.</summary>
     public static AsyncOperationHandle<IResourceLocator> InitializeAsync() => new(State.Initialize());
 
+    /// <summary>Adds a locator after those already there, as a catalog loaded later adds its own; initialisation replaces them all.</summary>
+    public static void AddResourceLocator(IResourceLocator locator)
+    {
+        ArgumentNullException.ThrowIfNull(locator);
+        State.Locators.Add(locator);
+    }
+
     /// <summary>Loads the asset at an address (a string) or location as <typeparamref name="T"/> (object: whatever the file is).</summary>
     public static AsyncOperationHandle<T> LoadAssetAsync<T>(object key)
     {

@@ -21,5 +21,7 @@ public sealed class ResourceLocatorList : IReadOnlyList<IResourceLocator>
         _locators.Add(locator);
     }
 
+    internal void Add(IResourceLocator locator) => _locators.Add(locator);
+
     internal void Clear() => _locators.Clear();
 }

@@ -162,4 +162,16 @@ public sealed class ResourceMgrLoadTests : AssetLayerTestBase
         Assert.Null(provider.Instantiate(destroyed, Vector3.Zero, Quaternion.Identity));
         Assert.Throws<ArgumentNullException>(() => new LegacyProvider().Instantiate(destroyed, null, false));
     }
+
+    [Fact]
+    public void A_locator_that_fails_is_logged_and_the_address_counts_as_unknown()
+    {
+        InitContent();
+        AssetSystem.AddResourceLocator(new ThrowingLocator());
+        var provider = Mgr.ResourceProvider;
+
+        Assert.True(provider.HasAsset("Samples/Greeting.txt"), "the catalog answers before the broken locator is asked");
+        Assert.False(provider.HasAsset("Samples/Nothing"));
+        Assert.True(Host.Logs.Contains(LogLevel.Error, "--HasAsset-->Samples/Nothing,catalog unreadable"));
+    }
 }
