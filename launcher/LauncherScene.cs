@@ -38,6 +38,7 @@ public static class LauncherScene
         framework.AddComponent<ModuleComponent>();
         framework.AddComponent<LodControllerComponent>();
         framework.AddComponent<AdaptivePerformanceComponent>();
+        framework.AddComponent<UIComponent>().UIGroups = BattlePages.Groups();
 
         StatusLine status = new SceneObject("Status").AddComponent<StatusLine>();
         StartupDriver startup = root.AddComponent<StartupDriver>();

@@ -39,6 +39,7 @@ public static class Program
         using var engine = new Engine(new StopwatchClock(), LauncherScene.Settings());
         StartupDriver startup = LauncherScene.Build(engine, quitOnFailure: options.Headless);
         UIDemo.Show();
+        BattlePages.OpenAtStart();
         var run = new RunOptions
         {
             Frames = options.Frames,

@@ -37,6 +37,9 @@ public sealed class GameRoot : ScriptComponent
 
     public static AdaptivePerformanceComponent? AdaptivePerformance { get; private set; }
 
+    /// <summary>The page component.</summary>
+    public static UIComponent? UI { get; private set; }
+
     /// <summary>
     /// The configuration tables, decoded from the table files on the first read after none is stored. A read that
     /// fails (a file missing or damaged) stores nothing, so the next read tries again. Setting none makes the next
@@ -76,6 +79,7 @@ public sealed class GameRoot : ScriptComponent
         Module = GameEntry.GetComponent<ModuleComponent>();
         LodController = GameEntry.GetComponent<LodControllerComponent>();
         AdaptivePerformance = GameEntry.GetComponent<AdaptivePerformanceComponent>();
+        UI = GameEntry.GetComponent<UIComponent>();
         KeepAcrossSceneLoads(SceneObject);
     }
 

@@ -1,0 +1,8 @@
+using Host;
+using Velmora.UI;
+
+/// <summary>Loads page templates for synchronous opens through the resource manager, as scene-object templates.</summary>
+public sealed class UIPageTemplateLoader : IPageTemplateLoader
+{
+    public object? LoadPageTemplate(string pageAssetName) => ResourceMgr.Instance.LoadAssetSync<SceneObject>(pageAssetName);
+}
