@@ -1,0 +1,28 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+/// <summary>A rotation as {"X", "Y", "Z", "W"}; a missing component stays 0.</summary>
+public sealed class LayoutQuaternionConverter : JsonConverter<Quaternion>
+{
+    private static readonly string[] Names = ["X", "Y", "Z", "W"];
+
+    public override Quaternion Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        Span<float> c = stackalloc float[4];
+        c.Clear();
+        LayoutComponents.Read(ref reader, Names, c, "rotation");
+        return new Quaternion(c[0], c[1], c[2], c[3]);
+    }
+
+    public override void Write(Utf8JsonWriter writer, Quaternion value, JsonSerializerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.WriteStartObject();
+        writer.WriteNumber("X", value.X);
+        writer.WriteNumber("Y", value.Y);
+        writer.WriteNumber("Z", value.Z);
+        writer.WriteNumber("W", value.W);
+        writer.WriteEndObject();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Gameplay.Server;
+
+public enum ObjectSpawnType
+{
+    PropBox = 0,
+}

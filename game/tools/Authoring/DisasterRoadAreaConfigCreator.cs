@@ -1,0 +1,213 @@
+using System.Globalization;
+using CoreExtensions;
+using Gameplay.Server.DisasterRoad;
+using Host;
+using Host.Assets;
+
+namespace Gameplay.DisasterRoad;
+
+/// <summary>
+/// Marks one area of a disaster-road level. Its scene object, named after the area, is the root of what is placed in
+/// it: refresh groups under "固定刷怪点", gameplay objects under "玩法对象实例", guide objects under "引导对象实例".
+/// </summary>
+public sealed class DisasterRoadAreaConfigCreator : ScriptComponent
+{
+    public const string FixPointRefreshRootName = "固定刷怪点";
+    public const string GameplayObjectRootName = "玩法对象实例";
+    public const string GuideGameplayObjectRootName = "引导对象实例";
+    public const string AreaListObjectName = "区域配置";
+
+    public string? AreaName;
+    public AreaType AreaType;
+    public RescuePointTarget RescuePointTarget;
+    public int RefreshEnemyId;
+    public int EventId;
+    public int EventStateId;
+    public int MissionId;
+    public bool EnableReset;
+    public bool ShowWaveTip;
+    public int ShowWaveRefreshGroupId;
+    public List<GameplayObjectInstanceCreator> RelateGameplayObjectInstanceCreatorList = [];
+
+    private readonly List<int> _relateRefreshEnemyIdList = [];
+    private readonly List<int> _relateEventIdList = [];
+    private readonly List<int> _relateGuideObjectInstanceIdList = [];
+    private readonly List<string> _areaNameList = [];
+
+    [SerializedField]
+    private SceneObject? _fixPointRefreshRoot;
+
+    [SerializedField]
+    private SceneObject? _gameplayObjectRoot;
+
+    [SerializedField]
+    private SceneObject? _guideGameplayObjectRoot;
+
+    public SceneObject? FixPointRefreshRoot => _fixPointRefreshRoot;
+
+    public SceneObject? GameplayObjectRoot => _gameplayObjectRoot;
+
+    public SceneObject? GuideGameplayObjectRoot => _guideGameplayObjectRoot;
+
+    /// <summary>What the inspector shows: an outside area completes no rescue.</summary>
+    public RescuePointTarget RescuePointTargetGetter => AreaType != AreaType.Outside ? RescuePointTarget : RescuePointTarget.Unknown;
+
+    /// <summary>The level's area names: the children of the active "区域配置" object, without "_layer"; empty when the scene has none.</summary>
+    public IReadOnlyList<string> AreaNameGetter
+    {
+        get
+        {
+            _areaNameList.Clear();
+            var areas = SceneObject.Find(AreaListObjectName);
+            if (areas != null)
+            {
+                for (var i = 0; i < areas.Transform.ChildCount; i++)
+                {
+                    _areaNameList.Add(areas.Transform.GetChild(i).SceneObject.Name.Replace("_layer", string.Empty, StringComparison.Ordinal));
+                }
+            }
+
+            return _areaNameList;
+        }
+    }
+
+    /// <summary>The "UniqueId" of every refresh group placed in the area (a reused list).</summary>
+    public IReadOnlyList<int> RelateRefreshEnemyList
+    {
+        get
+        {
+            _relateRefreshEnemyIdList.Clear();
+            foreach (var group in SceneObject.GetComponentsInChildren<FixedPointRefresh>())
+            {
+                _relateRefreshEnemyIdList.Add(group.UniqueId);
+            }
+
+            return _relateRefreshEnemyIdList;
+        }
+    }
+
+    /// <summary>The "EventId" of every level event placed in the area (a reused list).</summary>
+    public IReadOnlyList<int> RelateLevelEventIdList
+    {
+        get
+        {
+            _relateEventIdList.Clear();
+            foreach (var levelEvent in SceneObject.GetComponentsInChildren<LevelEventObjectCreator>())
+            {
+                _relateEventIdList.Add(levelEvent.EventId);
+            }
+
+            return _relateEventIdList;
+        }
+    }
+
+    /// <summary>The identity of every gameplay object under the guide root (a reused list).</summary>
+    public IReadOnlyList<int> RelateGuideObjectInstanceIdList
+    {
+        get
+        {
+            _relateGuideObjectInstanceIdList.Clear();
+            var guideRoot = EngineObject.IsAlive(_guideGameplayObjectRoot) ? _guideGameplayObjectRoot : FindChild(GuideGameplayObjectRootName);
+            if (guideRoot != null)
+            {
+                foreach (var creator in guideRoot.GetComponentsInChildren<GameplayObjectInstanceCreator>())
+                {
+                    _relateGuideObjectInstanceIdList.Add(creator.InstanceIdInEditor);
+                }
+            }
+
+            return _relateGuideObjectInstanceIdList;
+        }
+    }
+
+    public List<int> GetAllRefreshGroupId() => [.. RelateRefreshEnemyList];
+
+    /// <summary>Renames the scene object after the area; a marker without a name keeps its object's.</summary>
+    public void OnAreaNameChanged()
+    {
+        if (!string.IsNullOrEmpty(AreaName))
+        {
+            SceneObject.Name = AreaName;
+        }
+    }
+
+    public DisasterRoadAreaConfig GenerateConfig()
+    {
+        if (ShowWaveTip && !GetAllRefreshGroupId().Contains(ShowWaveRefreshGroupId))
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "区域 {0} 设置了显示波次提示，但显示波次的刷怪组id={1} 不存在", AreaName, ShowWaveRefreshGroupId));
+        }
+
+        // Copies: the collections reuse their lists, and a record must not change with the next export.
+        var config = new DisasterRoadAreaConfig
+        {
+            AreaName = AreaName,
+            RelateRefreshEnemyIdList = [.. RelateRefreshEnemyList],
+            RelateLevelEventIdList = [.. RelateLevelEventIdList],
+            RelateGuideObjectInstanceIdList = [.. RelateGuideObjectInstanceIdList],
+            AreaType = AreaType,
+            RescuePointTarget = RescuePointTarget,
+            RefreshEnemyId = RefreshEnemyId,
+            EventId = EventId,
+            EventStateId = EventStateId,
+            MissionId = MissionId,
+            EnableReset = EnableReset,
+            ShowWaveTip = ShowWaveTip,
+            ShowWaveRefreshGroupId = ShowWaveRefreshGroupId,
+        };
+
+        if (RelateGameplayObjectInstanceCreatorList.Count > 0)
+        {
+            config.RelateGameplayObjectInstanceIdInEditorList = [];
+            for (var i = 0; i < RelateGameplayObjectInstanceCreatorList.Count; i++)
+            {
+                var creator = RelateGameplayObjectInstanceCreatorList[i];
+                if (creator == null)
+                {
+                    Log.Error(string.Format(CultureInfo.InvariantCulture, "错误，区域 {0} 的关联玩法对象列表第{1}项为空", AreaName, i));
+                    continue;
+                }
+
+                config.RelateGameplayObjectInstanceIdInEditorList.Add(creator.InstanceIdInEditor);
+            }
+        }
+
+        return config;
+    }
+
+    protected override void Awake()
+    {
+        OnAreaNameChanged();
+        _fixPointRefreshRoot = PrepareRoot(FixPointRefreshRootName);
+        _gameplayObjectRoot = PrepareRoot(GameplayObjectRootName);
+        _guideGameplayObjectRoot = PrepareRoot(GuideGameplayObjectRootName);
+    }
+
+    private SceneObject PrepareRoot(string name)
+    {
+        var existing = FindChild(name);
+        if (existing != null)
+        {
+            return existing;
+        }
+
+        var root = new SceneObject(name);
+        root.Transform.SetParent(Transform, true);
+        root.Transform.LocalIdentity();
+        return root;
+    }
+
+    private SceneObject? FindChild(string name)
+    {
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i);
+            if (child.SceneObject.Name == name)
+            {
+                return child.SceneObject;
+            }
+        }
+
+        return null;
+    }
+}
