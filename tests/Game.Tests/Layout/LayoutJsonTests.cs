@@ -1,0 +1,102 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Gameplay.Server;
+using Gameplay.Server.DisasterRoad;
+using RuntimeRefreshType = Gameplay.Server.DisasterRoad.FixPointRefreshType;
+
+namespace Game.Tests.Layout;
+
+public sealed class LayoutJsonTests
+{
+    [Fact]
+    public void A_record_is_written_with_its_field_names_vectors_as_components_and_enumerations_as_numbers()
+    {
+        var record = new GameplayObjectInstanceConfig
+        {
+            Position = new Vector3(1, 2.5f, -3),
+            Rotation = new Quaternion(0, 0.70710677f, 0, 0.70710677f),
+            Scale = Vector3.One,
+            InstanceId = 42,
+            IndicatorType = IndicatorType.TreasureBox,
+        };
+
+        var json = JsonNode.Parse(LayoutJson.Serialize(record))!.AsObject();
+
+        Assert.Equal(
+            ["Position", "Rotation", "Scale", "InstanceId", "GameplayObjectConfigId", "PureViewPrefabPath", "IsIndicator", "VisibleOnInit",
+             "IndicatorType", "OverrideMinimapConfig", "MiniMapIconPath", "MinimapLevelLimit"],
+            json.Select(m => m.Key));
+        Assert.Equal("""{"X":1,"Y":2.5,"Z":-3}""", json["Position"]!.ToJsonString());
+        Assert.Equal("""{"X":0,"Y":0.70710677,"Z":0,"W":0.70710677}""", json["Rotation"]!.ToJsonString());
+        Assert.Equal(3, json["IndicatorType"]!.GetValue<int>());
+        Assert.Null(json["PureViewPrefabPath"]);
+    }
+
+    [Fact]
+    public void Absent_members_leave_the_defaults_of_a_new_record()
+    {
+        var objects = LayoutJson.Deserialize<GameplayObjectInstanceConfigList>("""{ "ConfigList": [ { "InstanceId": 5, "Position": { "X": 4 } } ] }""");
+        var record = Assert.Single(objects.ConfigList);
+        Assert.Equal(5, record.InstanceId);
+        Assert.Equal(new Vector3(4, 0, 0), record.Position);
+        Assert.Equal(default, record.Rotation);
+        Assert.Null(record.PureViewPrefabPath);
+        Assert.False(record.VisibleOnInit);
+
+        var group = Assert.Single(LayoutJson.Deserialize<FixedPointRefreshConfigs>("""{ "Configs": [ {} ] }""").Configs);
+        Assert.Equal(string.Empty, group.AssociateAreaName);
+        Assert.Null(group.Waves);
+
+        var area = Assert.Single(LayoutJson.Deserialize<DisasterRoadAreaConfigList>("""{ "ConfigList": [ { "AreaName": "Middle" } ] }""").ConfigList);
+        Assert.Null(area.RelateGameplayObjectInstanceIdInEditorList);
+
+        var levelEvent = Assert.Single(LayoutJson.Deserialize<LevelEventConfigList>("""{ "ConfigList": [ { "EventId": 1 } ] }""").ConfigList);
+        Assert.Null(levelEvent.StateAreaList);
+        Assert.Null(levelEvent.EventStateConfigArray);
+
+        Assert.Empty(LayoutJson.Deserialize<ObjectSpwanConfigs>("{}").Configs);
+    }
+
+    [Fact]
+    public void Numbers_of_an_enumeration_that_name_no_member_survive_a_round_trip()
+    {
+        // A group marker's "EnterCollider" is exported as 2, which the game's enumeration does not name.
+        const string text = """{"Configs":[{"RefreshType":2,"AssociateAreaName":"A","UniqueId":7,"Waves":[]}]}""";
+        var configs = LayoutJson.Deserialize<FixedPointRefreshConfigs>(text);
+
+        Assert.Equal((RuntimeRefreshType)2, configs.Configs[0].RefreshType);
+        Assert.Equal(JsonNode.Parse(text)!.ToJsonString(), JsonNode.Parse(LayoutJson.Serialize(configs))!.ToJsonString());
+    }
+
+    [Fact]
+    public void Chinese_names_are_written_as_they_are()
+    {
+        var text = LayoutJson.Serialize(new DisasterRoadAreaConfig { AreaName = "加油站" });
+
+        Assert.Contains("\"AreaName\": \"加油站\"", text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("""{ "ConfigList": [ { "Position": [1, 2, 3] } ] }""", "vector must be an object")]
+    [InlineData("""{ "ConfigList": [ { "Rotation": { "W": "1" } } ] }""", "\"W\" must be a number")]
+    [InlineData("""{ "ConfigList": [ { "IndicatorType": "Boss" } ] }""", "IndicatorType")]
+    [InlineData("""{ "ConfigList": [ { "InstanceId": 1.5 } ] }""", "InstanceId")]
+    [InlineData("""{ "ConfigList": [ { "InstanceId": 1 } """, "ConfigList")]
+    [InlineData("null", "null")]
+    public void Malformed_text_fails_naming_what_was_wrong(string text, string expected)
+    {
+        var e = Assert.ThrowsAny<JsonException>(() => LayoutJson.Deserialize<GameplayObjectInstanceConfigList>(text));
+
+        Assert.Contains(expected, e.Message + e.Path, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Member_names_are_matched_exactly()
+    {
+        var record = Assert.Single(LayoutJson.Deserialize<GameplayObjectInstanceConfigList>("""{ "ConfigList": [ { "instanceId": 3, "Position": { "x": 1 } } ] }""").ConfigList);
+
+        Assert.Equal(0, record.InstanceId);
+        Assert.Equal(Vector3.Zero, record.Position);
+    }
+}
