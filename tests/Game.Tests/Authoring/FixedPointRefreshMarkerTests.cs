@@ -1,6 +1,7 @@
 using Gameplay.DisasterRoad;
 using Host;
 using Host.Testing;
+using RuntimeRefreshType = Gameplay.Server.DisasterRoad.FixPointRefreshType;
 
 namespace Game.Tests.Authoring;
 
@@ -41,7 +42,7 @@ public sealed class FixedPointRefreshMarkerTests : IDisposable
         var config = group.GetRuntimeConfig();
 
         Assert.Equal([10f, 20f, 30f], config.Waves!.Select(w => w.StartTime));
-        Assert.Equal(Gameplay.Server.DisasterRoad.FixPointRefreshType.EnterArea, config.RefreshType);
+        Assert.Equal(RuntimeRefreshType.EnterArea, config.RefreshType);
         Assert.Equal(201, config.UniqueId);
     }
 
