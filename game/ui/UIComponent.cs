@@ -8,7 +8,7 @@ using Velmora.UI;
 /// <summary>
 /// The page component: sets the page manager up from its settings, adds the configured page groups under one root
 /// object, re-raises the manager's events through the event module, logs every failed open, and lets the rest of the
-/// game reach the pages. Its settings take effect when it starts.
+/// game reach the pages. Its event switches take effect when it wakes, its other settings when it starts.
 /// </summary>
 public sealed class UIComponent : VelmoraComponent
 {

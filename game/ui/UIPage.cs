@@ -164,5 +164,12 @@ public class UIPage : ScriptComponent, IPage
     {
     }
 
-    protected virtual void InternalSetVisible(bool visible) => SceneObject.SetActive(visible);
+    protected virtual void InternalSetVisible(bool visible)
+    {
+        // Pages closed at shutdown may already have lost their object with the scene.
+        if (IsAlive(this))
+        {
+            SceneObject.SetActive(visible);
+        }
+    }
 }

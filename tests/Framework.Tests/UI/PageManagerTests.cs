@@ -24,8 +24,8 @@ public sealed class PageManagerTests : IDisposable
         foreach ((string kind, Func<PageManager, string, string, object?> open) in opens)
         {
             // Each case leaves unset only what comes before the check it expects, so the order shows.
-            data.Add(kind + ": no resource manager first", m => open(Bare(m), "", ""), "You must set resource manager first.");
-            data.Add(kind + ": no page helper", m => open(WithResources(m), "", ""), "You must set Page helper first.");
+            data.Add(kind + ": no resource manager first", _ => open(new PageManager(), "", ""), "You must set resource manager first.");
+            data.Add(kind + ": no page helper", _ => open(WithResourcesOnly(), "", ""), "You must set Page helper first.");
             data.Add(kind + ": empty asset before group", m => open(m, "", ""), "Page asset name is invalid.");
             data.Add(kind + ": null asset", m => open(m, null!, "Main"), "Page asset name is invalid.");
             data.Add(kind + ": empty group", m => open(m, "A", ""), "Page group name is invalid.");
@@ -36,10 +36,8 @@ public sealed class PageManagerTests : IDisposable
         return data;
     }
 
-    // The rig's manager is configured; these stand-ins give the first checks a manager with less set.
-    private static PageManager Bare(PageManager configured) => new();
-
-    private static PageManager WithResources(PageManager configured)
+    // The rig's manager is configured; the first checks need a manager with less set.
+    private static PageManager WithResourcesOnly()
     {
         PageManager manager = new();
         manager.SetResourceManager(new FakeAddressables());

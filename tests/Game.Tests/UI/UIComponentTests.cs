@@ -51,6 +51,26 @@ public sealed class UIComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_synchronous_open_loads_the_template_through_the_resource_manager()
+    {
+        ResourceMgr.ResetForTests();
+        try
+        {
+            ResourceMgr.Instance.Init().WaitForCompletion();
+
+            IPage? page = _scene.UI.OpenPage(PageScene.HudAsset, "Battle", userData: new UIData(nameof(UIPageGameHud)));
+
+            UIPageGameHud hud = Assert.IsType<UIPageGameHud>(page);
+            Assert.Equal(10100, hud.GetComponent<Canvas>()!.SortingOrder);
+            Assert.True(hud.Visible);
+        }
+        finally
+        {
+            ResourceMgr.ResetForTests();
+        }
+    }
+
+    [Fact]
     public void Opens_and_closes_are_raised_again_through_the_event_component()
     {
         List<string> seen = [];
