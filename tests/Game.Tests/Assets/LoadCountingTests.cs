@@ -64,6 +64,22 @@ public sealed class LoadCountingTests : AssetLayerTestBase
     }
 
     [Fact]
+    public void The_callback_form_records_its_asset_on_the_attach_object_when_the_load_completes()
+    {
+        InitCounting();
+        var image = new SceneObject("Image");
+        Sprite? received = null;
+
+        Mgr.LoadAssetAsync<Sprite>(Star, image, sprite => received = sprite);
+        Assert.Null(image.GetComponent<DestroyBundle>());
+        Host.RunFrame();
+
+        Assert.NotNull(received);
+        Assert.Equal([Star], image.GetComponent<DestroyBundle>()!.BundleInfoList.Select(info => info.Path));
+        Assert.Equal(1, Mgr.LoadCountDic[Star]);
+    }
+
+    [Fact]
     public void The_task_and_callback_forms_of_a_recorded_handle_are_done_before_they_return()
     {
         InitCounting();

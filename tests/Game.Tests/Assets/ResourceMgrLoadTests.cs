@@ -174,4 +174,19 @@ public sealed class ResourceMgrLoadTests : AssetLayerTestBase
         Assert.False(provider.HasAsset("Samples/Nothing"));
         Assert.True(Host.Logs.Contains(LogLevel.Error, "--HasAsset-->Samples/Nothing,catalog unreadable"));
     }
+
+    [Fact]
+    public void Unloading_an_asset_gives_it_back_to_the_store_it_came_from()
+    {
+        var legacy = new LegacyProvider();
+        var builtIn = legacy.LoadAssetSync<TextAsset>("Samples/Hello", null)!;
+        legacy.Unload(builtIn);
+        Assert.True(builtIn == null, "the built-in asset is unloaded");
+        Assert.NotNull(legacy.LoadAssetSync<TextAsset>("Samples/Hello", null));
+
+        InitContent();
+        var text = Mgr.LoadAssetSync<TextAsset>(Greeting)!;
+        Mgr.ResourceProvider.Unload(text);
+        Assert.True(text == null, "its only load was released");
+    }
 }
