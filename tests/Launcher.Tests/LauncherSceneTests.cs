@@ -57,6 +57,7 @@ public sealed class LauncherSceneTests : IDisposable
         Assert.Same(framework.GetComponent<Velmora.ModuleComponent>(), GameRoot.Module);
         Assert.Same(framework.GetComponent<LodControllerComponent>(), GameRoot.LodController);
         Assert.Same(framework.GetComponent<AdaptivePerformanceComponent>(), GameRoot.AdaptivePerformance);
+        Assert.Same(framework.GetComponent<UIComponent>(), GameRoot.UI);
     }
 
     [Theory]

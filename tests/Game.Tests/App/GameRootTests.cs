@@ -110,6 +110,7 @@ public sealed class GameRootTests : IDisposable
         var root = new SceneObject("GameRoot");
         root.AddComponent<GameRoot>();
 
+        Assert.True(GameRoot.UI == null);
         Assert.True(GameRoot.LodController == null);
         Assert.True(GameRoot.Base == null);
         _host.RunFrame();
@@ -117,6 +118,7 @@ public sealed class GameRootTests : IDisposable
         Assert.Same(lod, GameRoot.LodController);
         Assert.Same(baseComponent, GameRoot.Base);
         Assert.True(GameRoot.AdaptivePerformance == null);
+        Assert.True(GameRoot.UI == null);
         Assert.True(root.Scene.IsPersistent);
     }
 
