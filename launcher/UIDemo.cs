@@ -12,12 +12,20 @@ public static class UIDemo
     /// <summary>Where the draggable square starts: its centre in screen pixels, on a 1280 x 720 screen.</summary>
     public static readonly Vector2 HandleStart = new(440f, 380f);
 
-    /// <summary>Instantiates the template into the active scene and returns the clone.</summary>
-    public static SceneObject Show()
+    /// <summary>
+    /// Instantiates the template into the active scene and returns the clone. A content folder without the
+    /// template (another folder given with --content) shows no demo, with a warning; the client still starts.
+    /// </summary>
+    public static SceneObject? Show()
     {
         ComponentTypes.Register(typeof(UIDemo).Assembly);
-        SceneObject template = BuiltinResources.Load<SceneObject>(TemplatePath)
-            ?? throw new FileNotFoundException($"The UI demo template '{TemplatePath}' is missing from {Path.Combine(ContentFolder.Root, BuiltinResources.FolderName)}.");
+        SceneObject? template = BuiltinResources.Load<SceneObject>(TemplatePath);
+        if (template is null)
+        {
+            Log.Warning("Launcher", $"No UI demo: the template '{TemplatePath}' is missing from {Path.Combine(ContentFolder.Root, BuiltinResources.FolderName)}.");
+            return null;
+        }
+
         return EngineObject.Instantiate(template);
     }
 }

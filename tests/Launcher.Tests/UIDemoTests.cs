@@ -1,4 +1,5 @@
 using Host;
+using Host.Assets;
 using Host.Drawing;
 using Host.Testing;
 using Host.UI;
@@ -12,7 +13,7 @@ public class UIDemoTests
     public void The_demo_template_shows_its_sprites_and_chinese_text_and_its_square_follows_a_drag()
     {
         using var host = new HeadlessEngine(LauncherScene.Settings());
-        SceneObject demo = UIDemo.Show();
+        SceneObject demo = UIDemo.Show()!;
         host.RunFrame();
 
         Assert.Equal(3, host.Backend.Commands.Count(c => c.Kind == DrawCommandKind.Image));
@@ -30,5 +31,27 @@ public class UIDemoTests
 
         var handle = (RectTransform)demo.Transform.Find("Handle")!;
         Assert.Equal(new Vector2(100f, 30f), handle.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_content_folder_without_the_demo_template_shows_no_demo_and_says_so()
+    {
+        string shipped = ContentFolder.Root;
+        string empty = Directory.CreateTempSubdirectory("no-demo-").FullName;
+        try
+        {
+            using var host = new HeadlessEngine(LauncherScene.Settings());
+            ContentFolder.Root = empty;
+            BuiltinResources.Reset();
+
+            Assert.Null(UIDemo.Show());
+            Assert.True(host.Logs.Contains(LogLevel.Warning, UIDemo.TemplatePath));
+        }
+        finally
+        {
+            ContentFolder.Root = shipped;
+            BuiltinResources.Reset();
+            Directory.Delete(empty, recursive: true);
+        }
     }
 }
