@@ -8,4 +8,7 @@ public enum DrawCommandKind
     Text,
     Image,
     TextBox,
+
+    // A full-screen copy of an image through a material; Resource is the Rendering.ImageBlit.
+    Blit,
 }

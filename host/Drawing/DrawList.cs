@@ -34,6 +34,12 @@ public sealed class DrawList
     public void TextBox(string text, Rect area, float fontSize, Vector2 alignment, Color color, object? font = null) =>
         Add(DrawCommand.TextBox(text, area, fontSize, alignment, color, font));
 
+    public void Blit(Rendering.ImageBlit blit)
+    {
+        ArgumentNullException.ThrowIfNull(blit);
+        Add(new DrawCommand(DrawCommandKind.Blit, Color.White, default, default, default, 0f, null, blit));
+    }
+
     internal void Reset(Color clearColor)
     {
         Array.Clear(_commands, 0, Count);

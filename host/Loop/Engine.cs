@@ -1,4 +1,5 @@
 using Host.Drawing;
+using Host.Rendering;
 
 namespace Host;
 
@@ -30,6 +31,8 @@ public sealed class Engine : IDisposable
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(Time);
         Scenes = new SceneSet(Settings.FirstSceneName);
+        Immediate = new ImmediateDrawState(this);
+        CameraRendering = new CameraRendering(this);
         ScreenWidth = Settings.ScreenWidth;
         ScreenHeight = Settings.ScreenHeight;
         MainThreadId = Environment.CurrentManagedThreadId;
@@ -64,6 +67,8 @@ public sealed class Engine : IDisposable
 
     public DrawList Drawing { get; } = new();
 
+    public RenderQuality Quality { get; } = new();
+
     public IRenderBackend? RenderBackend { get; set; }
 
     // Colour each frame's drawing starts from.
@@ -83,6 +88,10 @@ public sealed class Engine : IDisposable
     internal Lifecycle Lifecycle { get; }
 
     internal RoutineRunner Routines { get; }
+
+    internal ImmediateDrawState Immediate { get; }
+
+    internal CameraRendering CameraRendering { get; }
 
     public void SetScreenSize(int width, int height)
     {
@@ -240,6 +249,7 @@ public sealed class Engine : IDisposable
             }
         }
 
+        CameraRendering.Run();
         if (RenderBackend is { } backend)
         {
             try

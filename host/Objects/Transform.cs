@@ -84,6 +84,20 @@ public class Transform : Component
 
     public Vector3 Forward => Rotation * Vector3.Forward;
 
+    // Scale, then rotation, then position, for row vectors (point * matrix).
+    public System.Numerics.Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            var s = LossyScale;
+            var r = Rotation;
+            var p = Position;
+            return System.Numerics.Matrix4x4.CreateScale(s.X, s.Y, s.Z)
+                * System.Numerics.Matrix4x4.CreateFromQuaternion(new System.Numerics.Quaternion(r.X, r.Y, r.Z, r.W))
+                * System.Numerics.Matrix4x4.CreateTranslation(p.X, p.Y, p.Z);
+        }
+    }
+
     public Vector3 Right => Rotation * Vector3.Right;
 
     public Vector3 Up => Rotation * Vector3.Up;

@@ -53,6 +53,12 @@ public sealed class Camera : ScriptComponent
         return new Vector3((nx + 1f) * 0.5f * width, (1f - ny) * 0.5f * height, local.Z);
     }
 
+    // Enabled cameras draw in the order they were enabled; each one's rendered and finished-image
+    // callbacks run after the frame's drawing.
+    protected override void OnEnable() => SceneObject.Engine.CameraRendering.Add(this);
+
+    protected override void OnDisable() => SceneObject.Engine.CameraRendering.Remove(this);
+
     private (float Width, float Height) ScreenSize()
     {
         var engine = SceneObject.Engine;

@@ -1,0 +1,9 @@
+namespace Host.Rendering;
+
+// How capable the drawing hardware is taken to be; shaders may choose their variants by it.
+public enum GraphicsTier
+{
+    Low = 0,
+    Medium = 1,
+    High = 2,
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Host.Rendering;
+
+// Immediate-mode line drawing: a matrix stack and batches of lines given vertex by vertex. Inside a
+// camera's rendered callback the vertices are world points (through the current matrix) projected
+// by that camera; elsewhere they are screen pixels. Each finished line becomes a Line command of
+// the frame's draw list. Main thread only.
+public static class ImmediateDraw
+{
+    private static ImmediateDrawState Current => Engine.RequireCurrent().Immediate;
+
+    // The material pass that the following lines are drawn with (kept for the backend; lines
+    // carry their own colour).
+    public static bool SetPass(Assets.Material material, int pass)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        if (pass < 0 || pass >= material.PassCount)
+        {
+            return false;
+        }
+
+        Current.Material = material;
+        return true;
+    }
+
+    public static void PushMatrix() => Current.Push();
+
+    public static void PopMatrix() => Current.Pop();
+
+    // Applies the matrix before the current one: vertices go through it first.
+    public static void MultiplyMatrix(in Matrix4x4 matrix) => Current.Multiply(matrix);
+
+    public static void BeginLines() => Current.Begin();
+
+    public static void Color(Color color) => Current.Color = color;
+
+    public static void Vertex(Vector3 vertex) => Current.Vertex(vertex);
+
+    public static void End() => Current.End();
+
+    // Copies a finished image through a material, as one full-screen blit of the frame.
+    public static void Blit(ImageBlit blit) => Engine.RequireCurrent().Drawing.Blit(blit);
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Host.Rendering;
+
+// The matrix stack, colour and open line batch of one engine's immediate drawing.
+internal sealed class ImmediateDrawState(Engine engine)
+{
+    private readonly Stack<Matrix4x4> _stack = new();
+    private Matrix4x4 _matrix = Matrix4x4.Identity;
+    private bool _inBatch;
+    private bool _hasFirst;
+    private bool _firstVisible;
+    private Vector2 _first;
+
+    public Color Color { get; set; } = Color.White;
+
+    public Assets.Material? Material { get; set; }
+
+    // The camera whose rendered callback is running, if any.
+    public Camera? Camera { get; set; }
+
+    public void Push() => _stack.Push(_matrix);
+
+    public void Pop()
+    {
+        if (!_stack.TryPop(out _matrix))
+        {
+            _matrix = Matrix4x4.Identity;
+            throw new InvalidOperationException("PopMatrix was called more often than PushMatrix.");
+        }
+    }
+
+    public void Multiply(in Matrix4x4 matrix) => _matrix = matrix * _matrix;
+
+    public void Begin()
+    {
+        _inBatch = true;
+        _hasFirst = false;
+    }
+
+    // Every two vertices make one line; a line with an end behind the camera is not drawn.
+    public void Vertex(Vector3 vertex)
+    {
+        if (!_inBatch)
+        {
+            throw new InvalidOperationException("Vertex was called outside BeginLines and End.");
+        }
+
+        var world = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(vertex.X, vertex.Y, vertex.Z), _matrix);
+        var screen = Project(new Vector3(world.X, world.Y, world.Z), out bool visible);
+        if (!_hasFirst)
+        {
+            _first = screen;
+            _firstVisible = visible;
+            _hasFirst = true;
+            return;
+        }
+
+        if (visible && _firstVisible)
+        {
+            engine.Drawing.Line(_first, screen, 1f, Color);
+        }
+
+        _hasFirst = false;
+    }
+
+    public void End() => _inBatch = false;
+
+    // After every camera's callbacks, so a stack left unbalanced does not leak into the next camera.
+    public void Reset()
+    {
+        _stack.Clear();
+        _matrix = Matrix4x4.Identity;
+        _inBatch = false;
+        Camera = null;
+        Material = null;
+    }
+
+    private Vector2 Project(Vector3 world, out bool visible)
+    {
+        if (Camera is not { } camera)
+        {
+            visible = true;
+            return new Vector2(world.X, world.Y);
+        }
+
+        var p = camera.WorldToScreenPoint(world);
+        visible = p.Z >= 0f;
+        return new Vector2(p.X, p.Y);
+    }
+}

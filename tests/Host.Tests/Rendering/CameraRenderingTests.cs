@@ -1,0 +1,150 @@
+using Host.Assets;
+using Host.Drawing;
+using Host.Rendering;
+
+namespace Host.Tests.Rendering;
+
+[Collection(ProcessStateCollection.Name)]
+public sealed class CameraRenderingTests : EngineTestBase
+{
+    [Fact]
+    public void Lines_drawn_after_a_camera_rendered_are_its_projection_of_the_object_space_vertices()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        var drawer = camera.SceneObject.AddComponent<LineDrawer>();
+        drawer.Target = new SceneObject("target").Transform;
+        drawer.Target.Position = new Vector3(1f, 2f, 3f);
+        drawer.Target.EulerAngles = new Vector3(0f, 30f, 45f);
+        drawer.Target.LocalScale = new Vector3(2f, 2f, 2f);
+        new SceneObject("before").AddComponent<RectDrawer>();
+
+        Host.RunFrame();
+
+        var commands = Host.Backend.Commands;
+        Assert.Equal([DrawCommandKind.FilledRect, DrawCommandKind.Line], commands.Select(c => c.Kind));
+        var expectedFrom = camera.WorldToScreenPoint(drawer.Target.TransformPoint(Vector3.Zero));
+        var expectedTo = camera.WorldToScreenPoint(drawer.Target.TransformPoint(new Vector3(1f, 0f, 0f)));
+        AssertNear(new Vector2(expectedFrom.X, expectedFrom.Y), commands[1].From);
+        AssertNear(new Vector2(expectedTo.X, expectedTo.Y), commands[1].To);
+        Assert.Equal(Color.Red, commands[1].Color);
+        Assert.Same(camera, drawer.LastCamera);
+    }
+
+    [Fact]
+    public void Only_enabled_receivers_of_enabled_cameras_are_called()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        var drawer = camera.SceneObject.AddComponent<LineDrawer>();
+        Host.RunFrame();
+        Assert.Equal(1, drawer.Calls);
+
+        drawer.Enabled = false;
+        Host.RunFrame();
+        drawer.Enabled = true;
+        camera.Enabled = false;
+        Host.RunFrame();
+
+        Assert.Equal(1, drawer.Calls);
+    }
+
+    [Fact]
+    public void A_matrix_pushed_and_not_popped_does_not_reach_the_next_frame()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        var drawer = camera.SceneObject.AddComponent<LineDrawer>();
+        drawer.Target = new SceneObject("target").Transform;
+        drawer.Target.Position = new Vector3(3f, 0f, 0f);
+        drawer.LeavePushed = true;
+
+        Host.RunFrames(2);
+
+        var expected = camera.WorldToScreenPoint(new Vector3(3f, 0f, 0f));
+        AssertNear(new Vector2(expected.X, expected.Y), Host.Backend.Commands[0].From);
+    }
+
+    [Fact]
+    public void The_finished_image_is_handed_over_at_screen_size_and_the_blit_is_recorded()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        var filter = camera.SceneObject.AddComponent<Copier>();
+
+        Host.RunFrame();
+
+        Assert.NotNull(filter.Source);
+        Assert.Equal((Engine.ScreenWidth, Engine.ScreenHeight), (filter.Source.Width, filter.Source.Height));
+        Assert.Null(filter.Destination);
+        var blit = Assert.Single(Host.Backend.Commands);
+        Assert.Equal(DrawCommandKind.Blit, blit.Kind);
+        Assert.Same(filter.Blit, blit.Resource);
+    }
+
+    [Fact]
+    public void Vertices_outside_a_batch_and_unmatched_pops_are_refused()
+    {
+        Assert.Throws<InvalidOperationException>(() => ImmediateDraw.Vertex(Vector3.Zero));
+        Assert.Throws<InvalidOperationException>(ImmediateDraw.PopMatrix);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 3);
+        Assert.Equal(expected.Y, actual.Y, 3);
+    }
+
+    private sealed class RectDrawer : ScriptComponent
+    {
+        protected override void OnDraw(DrawList draw) => draw.FilledRect(new Rect(0, 0, 10, 10), Color.Gray);
+    }
+
+    private sealed class LineDrawer : ScriptComponent, ICameraRenderedReceiver
+    {
+        public Transform? Target { get; set; }
+
+        public bool LeavePushed { get; set; }
+
+        public int Calls { get; private set; }
+
+        public Camera? LastCamera { get; private set; }
+
+        public void OnCameraRendered(Camera camera)
+        {
+            Calls++;
+            LastCamera = camera;
+            ImmediateDraw.PushMatrix();
+            if (Target is not null)
+            {
+                ImmediateDraw.MultiplyMatrix(Target.LocalToWorldMatrix);
+            }
+
+            ImmediateDraw.BeginLines();
+            ImmediateDraw.Color(Color.Red);
+            ImmediateDraw.Vertex(Vector3.Zero);
+            ImmediateDraw.Vertex(new Vector3(1f, 0f, 0f));
+            ImmediateDraw.End();
+            if (!LeavePushed)
+            {
+                ImmediateDraw.PopMatrix();
+            }
+        }
+    }
+
+    private sealed class Copier : ScriptComponent, IFinishedImageReceiver
+    {
+        public ImageBlit Blit { get; } = new() { Material = new Material("gamma", "Gamma", Color.White, ["p0"]) };
+
+        public RenderImage? Source { get; private set; }
+
+        public RenderImage? Destination { get; private set; }
+
+        public void OnFinishedImage(Camera camera, RenderImage source, RenderImage? destination)
+        {
+            Source = source;
+            Destination = destination;
+            Blit.Source = source;
+            Blit.Destination = destination;
+            ImmediateDraw.Blit(Blit);
+        }
+    }
+}
