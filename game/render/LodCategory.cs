@@ -1,0 +1,5 @@
+public enum LodCategory
+{
+    Model = 1,
+    Effect = 2,
+}

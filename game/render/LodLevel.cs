@@ -1,0 +1,7 @@
+public enum LodLevel
+{
+    None = 0,
+    Low = 1,
+    Medium = 2,
+    High = 3,
+}
