@@ -3,7 +3,6 @@ using Host;
 namespace Gameplay.Refresh;
 
 /// <summary>Sampled valid enemy-spawn positions on a grid, an authoring asset; the running game reads its own "AreaSamplePosData.json".</summary>
-[Serializable]
 public sealed class RandomRefreshSamplePosData : EngineObject
 {
     public Vector3 MinPos;
