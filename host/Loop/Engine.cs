@@ -15,6 +15,7 @@ public sealed class Engine : IDisposable
     private bool _inFrame;
     private bool _quit;
     private bool _disposed;
+    private bool _startupHooksRun;
 
     public Engine(IClock clock, EngineSettings? settings = null, IRenderBackend? renderBackend = null)
     {
@@ -68,6 +69,8 @@ public sealed class Engine : IDisposable
     public DrawList Drawing { get; } = new();
 
     public RenderQuality Quality { get; } = new();
+
+    public DebugPanel.DebugPanelModel DebugPanel { get; } = new();
 
     public IRenderBackend? RenderBackend { get; set; }
 
@@ -199,6 +202,12 @@ public sealed class Engine : IDisposable
         Time.BeginFrame();
         MainThread.Drain();
         Scenes.CompletePendingLoads();
+        if (!_startupHooksRun)
+        {
+            _startupHooksRun = true;
+            StartupHooks.Run(Settings.StartupAssemblies);
+        }
+
         if (EarlyUpdate is { } early)
         {
             try

@@ -37,4 +37,7 @@ public sealed class EngineSettings
     public int ScreenWidth { get; set; } = 1280;
 
     public int ScreenHeight { get; set; } = 720;
+
+    // Assemblies whose [RunAfterFirstSceneLoad] methods run at the start of the first frame.
+    public IReadOnlyList<System.Reflection.Assembly> StartupAssemblies { get; set; } = [];
 }

@@ -1,0 +1,7 @@
+namespace Host.DebugPanel;
+
+public enum DebugPanelTab
+{
+    Console,
+    Options,
+}

@@ -1,0 +1,23 @@
+namespace Host.DebugPanel;
+
+// How a debug-panel row is shown and edited.
+public enum OptionRowKind
+{
+    // A property without a public setter.
+    ReadOnly,
+
+    // A truth value: a switch.
+    Toggle,
+
+    // A number: a number field.
+    Number,
+
+    // Text: a text field.
+    Text,
+
+    // An enumeration: one of its named values.
+    Choice,
+
+    // A public method without arguments: a button.
+    Button,
+}

@@ -1,0 +1,7 @@
+namespace Host;
+
+// Marks a static method without arguments that the engine runs once, at the start of its first
+// frame (after the first scene was built, before any Start), when its assembly is one of
+// EngineSettings.StartupAssemblies.
+[AttributeUsage(AttributeTargets.Method, Inherited = false)]
+public sealed class RunAfterFirstSceneLoadAttribute : Attribute;
