@@ -17,7 +17,8 @@ public static class LauncherScene
 
     public static readonly Color Background = Color.FromBytes(22, 26, 34);
 
-    public static EngineSettings Settings() => new() { FirstSceneName = Name };
+    // The game's start-up hooks (the developer options page) run at the first frame.
+    public static EngineSettings Settings() => new() { FirstSceneName = Name, StartupAssemblies = [typeof(GameRoot).Assembly] };
 
     /// <summary>Fills the engine's first scene; returns the component that runs start-up and reports its outcome.</summary>
     public static StartupDriver Build(Engine engine, bool quitOnFailure)

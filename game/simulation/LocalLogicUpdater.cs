@@ -22,6 +22,12 @@ public sealed class LocalLogicUpdater
     /// <summary>The tick interval in seconds, as the simulation reads it.</summary>
     public float TickIntervalSeconds { get; } = 0.05556f;
 
+    /// <summary>
+    /// Held by the logic thread for the whole of each tick. Code on another thread that must reach the battle world
+    /// or the gameplay instance (the developer tools) takes it, so it never overlaps a tick.
+    /// </summary>
+    public Lock TickLock { get; } = new();
+
     /// <summary>Whether the logic thread runs.</summary>
     public bool IsRunning => _stopwatch.IsRunning;
 }
