@@ -10,7 +10,7 @@ public sealed class DraggableElement : ScriptComponent, IPointerDownReceiver, ID
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (Transform is RectTransform rect && ParentPoint(pointer.Position, out Vector2 local))
+        if (Transform is RectangleTransform rect && ParentPoint(pointer.Position, out Vector2 local))
         {
             _grab = rect.AnchoredPosition - local;
         }
@@ -18,7 +18,7 @@ public sealed class DraggableElement : ScriptComponent, IPointerDownReceiver, ID
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (Transform is RectTransform rect && ParentPoint(pointer.Position, out Vector2 local))
+        if (Transform is RectangleTransform rect && ParentPoint(pointer.Position, out Vector2 local))
         {
             rect.AnchoredPosition = local + _grab;
         }
@@ -28,7 +28,7 @@ public sealed class DraggableElement : ScriptComponent, IPointerDownReceiver, ID
     private bool ParentPoint(Vector2 screenPoint, out Vector2 local)
     {
         local = Vector2.Zero;
-        return Transform.Parent is RectTransform parent
+        return Transform.Parent is RectangleTransform parent
             && parent.TryScreenPointToLocalPoint(screenPoint, GetComponentInParent<Canvas>()?.EventCamera, out local);
     }
 }

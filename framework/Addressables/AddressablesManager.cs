@@ -10,9 +10,9 @@ namespace Velmora.Addressables;
 /// </summary>
 public sealed partial class AddressablesManager : VelmoraModule, IAddressablesManager
 {
-    private readonly Action<AsyncOperationHandle> m_OperationHandle;
-    private readonly Dictionary<AsyncOperationHandle, LoadTask> m_HandleAssetTaskDict = new(new AsyncOperationHandleEqualityComparer());
-    private readonly Dictionary<string, AsyncOperationHandle> m_SceneHandleDict = new(StringComparer.Ordinal);
+    private readonly Action<OperationHandle> m_OperationHandle;
+    private readonly Dictionary<OperationHandle, LoadTask> m_HandleAssetTaskDict = new(new AsyncOperationHandleEqualityComparer());
+    private readonly Dictionary<string, OperationHandle> m_SceneHandleDict = new(StringComparer.Ordinal);
 
     public AddressablesManager()
     {
@@ -39,7 +39,7 @@ public sealed partial class AddressablesManager : VelmoraModule, IAddressablesMa
             throw new VelmoraException(Utility.Text.Format("Scene '{0}' is already loaded.", address));
         }
 
-        AsyncOperationHandle handle = AssetSystem.LoadSceneAsync(address, priority);
+        OperationHandle handle = AssetSystem.LoadSceneAsync(address, priority);
         m_SceneHandleDict.Add(address, handle);
         Track(handle, address, onCompleted, userData);
     }
@@ -99,14 +99,14 @@ public sealed partial class AddressablesManager : VelmoraModule, IAddressablesMa
         m_SceneHandleDict.Clear();
     }
 
-    private void Track(AsyncOperationHandle handle, string address, HandleAssetCompleteDelegate? onCompleted, object? userData)
+    private void Track(OperationHandle handle, string address, HandleAssetCompleteDelegate? onCompleted, object? userData)
     {
         // In the table before the subscription: a handler added to a finished operation runs at once.
         m_HandleAssetTaskDict.Add(handle, LoadTask.Create(address, onCompleted, userData));
         handle.Completed += m_OperationHandle;
     }
 
-    private void OnOperationCompleted(AsyncOperationHandle opHandle)
+    private void OnOperationCompleted(OperationHandle opHandle)
     {
         if (!m_HandleAssetTaskDict.Remove(opHandle, out var task))
         {

@@ -577,7 +577,7 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
         }
     }
 
-    private void LoadAssetCompleteCallback(AsyncOperationHandle opHandle, string uiFormAssetName, float duration, object? userData)
+    private void LoadAssetCompleteCallback(OperationHandle opHandle, string uiFormAssetName, float duration, object? userData)
     {
         if (userData is not OpenPageInfo info)
         {
@@ -586,7 +586,7 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
 
         try
         {
-            if (opHandle.IsValid() && opHandle.Status == AsyncOperationStatus.Succeeded)
+            if (opHandle.IsValid() && opHandle.Status == OperationStatus.Succeeded)
             {
                 OnTemplateLoaded(uiFormAssetName, opHandle.Result, duration, info);
             }

@@ -20,12 +20,12 @@ public static class GameStartup
         return report;
     }
 
-    private static Task Completion<T>(AsyncOperationHandle<T> handle)
+    private static Task Completion<T>(OperationHandle<T> handle)
     {
         var done = new TaskCompletionSource();
         handle.Completed += h =>
         {
-            if (h.Status == AsyncOperationStatus.Succeeded)
+            if (h.Status == OperationStatus.Succeeded)
             {
                 done.SetResult();
             }

@@ -7,9 +7,9 @@ public sealed partial class AddressableProvider
     /// After every load: with <see cref="ABMode"/> on and the load succeeded, counts a fresh load and records the
     /// address on the attach object's holder (counted), or on the template's own holder for its clones to copy.
     /// </summary>
-    public void LoadSuccessHandle(string address, SceneObject? attach, AsyncOperationHandle handle, object? result, bool hasCacheAsset)
+    public void LoadSuccessHandle(string address, SceneObject? attach, OperationHandle handle, object? result, bool hasCacheAsset)
     {
-        if (!ABMode || handle.Status != AsyncOperationStatus.Succeeded)
+        if (!ABMode || handle.Status != OperationStatus.Succeeded)
         {
             return;
         }

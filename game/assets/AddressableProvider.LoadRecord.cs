@@ -30,13 +30,13 @@ public sealed partial class AddressableProvider
                 return;
             }
 
-            AsyncOperationHandle handle = AssetSystem.LoadAssetAsync<T>(_address);
+            OperationHandle handle = AssetSystem.LoadAssetAsync<T>(_address);
             handle.Completed += OnCompleted;
         }
 
-        private void OnCompleted(AsyncOperationHandle handle) => Finish(handle, hasCacheAsset: false);
+        private void OnCompleted(OperationHandle handle) => Finish(handle, hasCacheAsset: false);
 
-        private void Finish(AsyncOperationHandle handle, bool hasCacheAsset)
+        private void Finish(OperationHandle handle, bool hasCacheAsset)
         {
             var result = handle.Result as T;
             if (_source is null)

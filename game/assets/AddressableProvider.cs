@@ -15,7 +15,7 @@ public sealed partial class AddressableProvider : IResourceProvider
         where T : EngineObject
     {
         var recorded = ResourceMgr.Instance.GetAsyncOperationHandleResult<T>(address);
-        AsyncOperationHandle handle;
+        OperationHandle handle;
         if (recorded is { } cached)
         {
             handle = cached;
@@ -37,7 +37,7 @@ public sealed partial class AddressableProvider : IResourceProvider
     {
         var locationsHandle = AssetSystem.LoadResourceLocationsAsync(label, typeof(T));
         var locations = locationsHandle.WaitForCompletion() ?? [];
-        var kept = new Dictionary<string, AsyncOperationHandle>(StringComparer.Ordinal);
+        var kept = new Dictionary<string, OperationHandle>(StringComparer.Ordinal);
         foreach (var location in locations)
         {
             if (!kept.ContainsKey(location.PrimaryKey))
@@ -46,7 +46,7 @@ public sealed partial class AddressableProvider : IResourceProvider
             }
         }
 
-        var handles = new List<AsyncOperationHandle>(kept.Count);
+        var handles = new List<OperationHandle>(kept.Count);
         handles.AddRange(kept.Values);
         AssetSystem.CreateGroupOperation(handles, releaseOnCompletion: false).WaitForCompletion();
         foreach (var (key, handle) in kept)
@@ -125,7 +125,7 @@ public sealed partial class AddressableProvider : IResourceProvider
     public void Unload<T>(T asset)
         where T : EngineObject => AssetSystem.Release(asset);
 
-    public void Unload(AsyncOperationHandle handle) => AssetSystem.Release(handle);
+    public void Unload(OperationHandle handle) => AssetSystem.Release(handle);
 
     public bool UnloadSceneObject(SceneObject? sceneObject) => AssetSystem.ReleaseInstance(sceneObject);
 }

@@ -5,9 +5,9 @@ public struct BundleInfo
 {
     public string Path;
 
-    public AsyncOperationHandle AsyncHandle;
+    public OperationHandle AsyncHandle;
 
-    public BundleInfo(string path, AsyncOperationHandle asyncHandle)
+    public BundleInfo(string path, OperationHandle asyncHandle)
     {
         Path = path;
         AsyncHandle = asyncHandle;

@@ -22,7 +22,7 @@ public sealed class DestroyBundle : ScriptComponent
 
     internal static IReadOnlyDictionary<string, int> HolderCounts => _loadCountDic;
 
-    public void AddBundleInfo(string path, AsyncOperationHandle handle, string flagType)
+    public void AddBundleInfo(string path, OperationHandle handle, string flagType)
     {
         BundleInfoList.Add(new BundleInfo(path, handle));
         FlagType = flagType;

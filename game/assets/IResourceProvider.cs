@@ -32,7 +32,7 @@ public interface IResourceProvider
         where T : EngineObject;
 
     /// <summary>Releases an operation handle of the addressable-asset stand-in.</summary>
-    void Unload(AsyncOperationHandle handle);
+    void Unload(OperationHandle handle);
 
     bool UnloadSceneObject(SceneObject? sceneObject);
 }

@@ -50,7 +50,7 @@ public sealed class LegacyProvider : IResourceProvider
     public void Unload<T>(T asset)
         where T : EngineObject => BuiltinResources.UnloadAsset(asset);
 
-    public void Unload(AsyncOperationHandle handle) => throw new Exception(NotSupported);
+    public void Unload(OperationHandle handle) => throw new Exception(NotSupported);
 
     public bool UnloadSceneObject(SceneObject? sceneObject)
     {

@@ -6,13 +6,13 @@ public sealed partial class ResourceMgr
     public Dictionary<string, int> LoadCountDic { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The handle of each address's latest counted load.</summary>
-    public Dictionary<string, AsyncOperationHandle> AsyncOperationHandleDic { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, OperationHandle> AsyncOperationHandleDic { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The recorded handle of the address when its load succeeded and it is still valid; none otherwise.</summary>
-    public AsyncOperationHandle? GetAsyncOperationHandleResult<T>(string address) =>
+    public OperationHandle? GetAsyncOperationHandleResult<T>(string address) =>
         AsyncOperationHandleDic.TryGetValue(address, out var handle)
         && handle.IsValid()
-        && handle.Status == AsyncOperationStatus.Succeeded
+        && handle.Status == OperationStatus.Succeeded
             ? handle
             : null;
 
@@ -21,7 +21,7 @@ public sealed partial class ResourceMgr
     /// recorded) counts twice; the handle it replaces is released when it gave the same asset, which the newer handle
     /// keeps loaded: otherwise nothing could ever release it.
     /// </summary>
-    public void AddLoadCount(string address, AsyncOperationHandle handle)
+    public void AddLoadCount(string address, OperationHandle handle)
     {
         var count = LoadCountDic.GetValueOrDefault(address) + 1;
         LoadCountDic[address] = count;

@@ -32,7 +32,7 @@ public sealed partial class ResourceMgr
     }
 
     /// <summary>Installs a new addressable provider and starts the content's initialisation; wait for the handle before loading.</summary>
-    public AsyncOperationHandle<IResourceLocator> Init()
+    public OperationHandle<IResourceLocator> Init()
     {
         _resourceProvider = new AddressableProvider();
         return AssetSystem.InitializeAsync();

@@ -24,9 +24,9 @@ public sealed class UIPageGroupHelper : ScriptComponent, IPageGroupHelper
 
     protected override void Awake()
     {
-        if (Transform is not RectTransform)
+        if (Transform is not RectangleTransform)
         {
-            RectTransform rect = SceneObject.AddComponent<RectTransform>();
+            RectangleTransform rect = SceneObject.AddComponent<RectangleTransform>();
             rect.AnchorMin = Vector2.Zero;
             rect.AnchorMax = Vector2.One;
             rect.SizeDelta = Vector2.Zero;

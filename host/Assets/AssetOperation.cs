@@ -20,7 +20,7 @@ public abstract class AssetOperation
 
     public string Name { get; }
 
-    public AsyncOperationStatus Status { get; private set; }
+    public OperationStatus Status { get; private set; }
 
     public object? Result { get; private set; }
 
@@ -45,12 +45,12 @@ public abstract class AssetOperation
         try
         {
             Result = Execute();
-            Status = AsyncOperationStatus.Succeeded;
+            Status = OperationStatus.Succeeded;
         }
         catch (Exception e)
         {
             Error = e;
-            Status = AsyncOperationStatus.Failed;
+            Status = OperationStatus.Failed;
         }
         IsDone = true;
         RaiseCompleted();

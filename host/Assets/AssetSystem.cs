@@ -15,7 +15,7 @@ public static class AssetSystem
     public static int PendingOperationCount => State.Queue.PendingCount;
 
     /// <summary>Reads the catalog; the result is its resource locator. Later calls give the first initialisation again.</summary>
-    public static AsyncOperationHandle<IResourceLocator> InitializeAsync() => new(State.Initialize());
+    public static OperationHandle<IResourceLocator> InitializeAsync() => new(State.Initialize());
 
     /// <summary>Adds a locator after those already there, as a catalog loaded later adds its own; initialisation replaces them all.</summary>
     public static void AddResourceLocator(IResourceLocator locator)
@@ -25,42 +25,42 @@ public static class AssetSystem
     }
 
     /// <summary>Loads the asset at an address (a string) or location as <typeparamref name="T"/> (object: whatever the file is).</summary>
-    public static AsyncOperationHandle<T> LoadAssetAsync<T>(object key)
+    public static OperationHandle<T> LoadAssetAsync<T>(object key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return new(State.Start(new LoadAssetOperation(State, key, typeof(T))));
     }
 
     /// <summary>The locations of a key (an address or a label) that load as the type (null: any), in catalog order.</summary>
-    public static AsyncOperationHandle<IList<IResourceLocation>> LoadResourceLocationsAsync(object key, Type? type = null)
+    public static OperationHandle<IList<IResourceLocation>> LoadResourceLocationsAsync(object key, Type? type = null)
     {
         ArgumentNullException.ThrowIfNull(key);
         return new(State.Start(new LocationsOperation(State, key, type)));
     }
 
     /// <summary>One operation over many: it ends when they all have, and its result is their handles.</summary>
-    public static AsyncOperationHandle<IList<AsyncOperationHandle>> CreateGroupOperation(
-        List<AsyncOperationHandle> handles, bool releaseOnCompletion = false)
+    public static OperationHandle<IList<OperationHandle>> CreateGroupOperation(
+        List<OperationHandle> handles, bool releaseOnCompletion = false)
     {
         ArgumentNullException.ThrowIfNull(handles);
         return new(State.Start(new GroupOperation(State, [.. handles], releaseOnCompletion)));
     }
 
     /// <summary>Loads a scene file additively; its objects wake when the load completes. The result is the new scene.</summary>
-    public static AsyncOperationHandle<Scene> LoadSceneAsync(object key, int priority = 100)
+    public static OperationHandle<Scene> LoadSceneAsync(object key, int priority = 100)
     {
         ArgumentNullException.ThrowIfNull(key);
         return new(State.Start(new AdditiveSceneOperation(State, key, priority)));
     }
 
     /// <summary>Unloads a scene that <see cref="LoadSceneAsync"/> loaded; with autoReleaseHandle its load handle is released too.</summary>
-    public static AsyncOperationHandle<Scene> UnloadSceneAsync(AsyncOperationHandle sceneHandle, bool autoReleaseHandle = true) =>
+    public static OperationHandle<Scene> UnloadSceneAsync(OperationHandle sceneHandle, bool autoReleaseHandle = true) =>
         new(State.Start(new SceneUnloadOperation(State, sceneHandle, autoReleaseHandle)));
 
     /// <summary>Releases a handle: its operation and the asset reference it holds go once every holder has released.</summary>
-    public static void Release(AsyncOperationHandle handle) => State.Release(handle);
+    public static void Release(OperationHandle handle) => State.Release(handle);
 
-    public static void Release<T>(AsyncOperationHandle<T> handle) => State.Release(handle);
+    public static void Release<T>(OperationHandle<T> handle) => State.Release(handle);
 
     /// <summary>Releases the latest load that gave this asset; logs an error when no live load gave it.</summary>
     public static void Release(EngineObject asset)

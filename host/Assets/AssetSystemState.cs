@@ -45,7 +45,7 @@ internal sealed class AssetSystemState
             _initialization = new InitializeOperation(this);
         }
         _initialization.Complete();
-        if (_initialization.Status == AsyncOperationStatus.Failed)
+        if (_initialization.Status == OperationStatus.Failed)
         {
             throw new AssetOperationException($"The asset system could not initialise: {_initialization.Error?.Message}");
         }
@@ -104,7 +104,7 @@ internal sealed class AssetSystemState
 
     public void ClearFailures() => _failures.Clear();
 
-    public void Release(AsyncOperationHandle handle)
+    public void Release(OperationHandle handle)
     {
         if (!handle.IsValid())
         {

@@ -4,7 +4,7 @@ namespace Host.Assets;
 /// Ends when every operation of the group has ended; its result is the list of their handles. It fails when any of
 /// them failed. It does not own them unless asked to release them once it has ended.
 /// </summary>
-internal sealed class GroupOperation(AssetSystemState state, List<AsyncOperationHandle> handles, bool releaseOnCompletion)
+internal sealed class GroupOperation(AssetSystemState state, List<OperationHandle> handles, bool releaseOnCompletion)
     : AssetOperation($"Group of {handles.Count}")
 {
     protected override object? Execute()
@@ -18,7 +18,7 @@ internal sealed class GroupOperation(AssetSystemState state, List<AsyncOperation
                 continue;
             }
             handle.Operation.Complete();
-            if (handle.Status == AsyncOperationStatus.Failed)
+            if (handle.Status == OperationStatus.Failed)
             {
                 failure ??= new AssetOperationException($"{handle.DebugName} failed: {handle.OperationException?.Message}");
             }

@@ -1,7 +1,7 @@
 namespace Host.Assets;
 
 /// <summary>Unloads a scene that an additive scene load made; the result is the unloaded scene.</summary>
-internal sealed class SceneUnloadOperation(AssetSystemState state, AsyncOperationHandle sceneHandle, bool autoReleaseHandle)
+internal sealed class SceneUnloadOperation(AssetSystemState state, OperationHandle sceneHandle, bool autoReleaseHandle)
     : AssetOperation($"Unload scene {sceneHandle.RawOperation?.Name}")
 {
     protected override object? Execute()

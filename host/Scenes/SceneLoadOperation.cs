@@ -3,7 +3,7 @@ namespace Host;
 // A scene load that completes at the start of a later frame; routines can wait for it.
 public sealed class SceneLoadOperation : IWaitable
 {
-    internal SceneLoadOperation(string name, LoadSceneMode mode)
+    internal SceneLoadOperation(string name, SceneLoadMode mode)
     {
         SceneName = name;
         Mode = mode;
@@ -13,7 +13,7 @@ public sealed class SceneLoadOperation : IWaitable
 
     public string SceneName { get; }
 
-    public LoadSceneMode Mode { get; }
+    public SceneLoadMode Mode { get; }
 
     public bool IsDone { get; private set; }
 

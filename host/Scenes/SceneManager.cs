@@ -3,7 +3,7 @@ namespace Host;
 // Static access to the current engine's scenes.
 public static class SceneManager
 {
-    public static event Action<Scene, LoadSceneMode>? SceneLoaded
+    public static event Action<Scene, SceneLoadMode>? SceneLoaded
     {
         add => Scenes.SceneLoaded += value;
         remove => Scenes.SceneLoaded -= value;
@@ -25,9 +25,9 @@ public static class SceneManager
 
     public static void RegisterScene(string name, Action<Scene> build) => Scenes.Register(name, build);
 
-    public static Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => Scenes.Load(name, mode);
+    public static Scene LoadScene(string name, SceneLoadMode mode = SceneLoadMode.Single) => Scenes.Load(name, mode);
 
-    public static SceneLoadOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) => Scenes.LoadAsync(name, mode);
+    public static SceneLoadOperation LoadSceneAsync(string name, SceneLoadMode mode = SceneLoadMode.Single) => Scenes.LoadAsync(name, mode);
 
     public static Scene CreateScene(string name) => Scenes.Create(name);
 

@@ -18,7 +18,7 @@ public sealed class SceneSet
         _loaded.Add(ActiveScene);
     }
 
-    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+    public event Action<Scene, SceneLoadMode>? SceneLoaded;
 
     public event Action<Scene>? SceneUnloaded;
 
@@ -57,7 +57,7 @@ public sealed class SceneSet
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     // Loads a registered scene now. Single unloads the others first and makes the new one active.
-    public Scene Load(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    public Scene Load(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
         if (!_builders.TryGetValue(name, out var build))
         {
@@ -65,9 +65,9 @@ public sealed class SceneSet
         }
 
         var scene = new Scene(name, false);
-        var replaced = mode == LoadSceneMode.Single ? _loaded.ToArray() : [];
+        var replaced = mode == SceneLoadMode.Single ? _loaded.ToArray() : [];
         _loaded.Add(scene);
-        if (mode == LoadSceneMode.Single)
+        if (mode == SceneLoadMode.Single)
         {
             ActiveScene = scene;
             foreach (var old in replaced)
@@ -92,7 +92,7 @@ public sealed class SceneSet
     }
 
     // Starts a load that completes at the start of the next frame.
-    public SceneLoadOperation LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    public SceneLoadOperation LoadAsync(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
         if (!_builders.ContainsKey(name))
         {

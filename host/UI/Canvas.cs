@@ -92,7 +92,7 @@ public sealed class Canvas : ScriptComponent
     // Places a root canvas's rectangle over the screen (or its camera's view).
     internal void FitToScreen()
     {
-        if (Transform is not RectTransform rect)
+        if (Transform is not RectangleTransform rect)
         {
             return;
         }

@@ -10,7 +10,7 @@ public abstract class Graphic : ScriptComponent
     public Color Color = Color.White;
     public bool RaycastTarget = true;
 
-    public RectTransform? RectTransform => Transform as RectTransform;
+    public RectangleTransform? RectangleTransform => Transform as RectangleTransform;
 
     // The canvas this graphic draws on: the nearest enabled one on its object or above.
     public Canvas? Canvas
@@ -32,7 +32,7 @@ public abstract class Graphic : ScriptComponent
 
     // Whether a screen point falls on this graphic as seen through the camera.
     public bool ContainsScreenPoint(Vector2 screenPoint, Camera? camera) =>
-        RectTransform is { } rect && rect.TryScreenPointToLocalPoint(screenPoint, camera, out var local) && rect.Rect.Contains(local);
+        RectangleTransform is { } rect && rect.TryScreenPointToLocalPoint(screenPoint, camera, out var local) && rect.Rect.Contains(local);
 
     // Adds what this graphic shows, given its rectangle's bounds on the screen (pixels, y down)
     // and how many pixels one of its units covers.

@@ -69,7 +69,7 @@ public sealed class UISystem : IDrawSource
         var height = _engine.ScreenHeight;
         foreach (var entry in _order)
         {
-            var rect = entry.Graphic.RectTransform!;
+            var rect = entry.Graphic.RectangleTransform!;
             var local = rect.Rect;
             rect.GetWorldCorners(local, corners);
             var minX = float.MaxValue;
@@ -133,7 +133,7 @@ public sealed class UISystem : IDrawSource
         _order.Clear();
         foreach (var batch in _batches)
         {
-            if (batch.Transform is RectTransform rect)
+            if (batch.Transform is RectangleTransform rect)
             {
                 rect.ApplyLayoutUpwards();
             }
@@ -157,12 +157,12 @@ public sealed class UISystem : IDrawSource
                 return;
             }
 
-            (transform as RectTransform)?.ApplyLayout();
+            (transform as RectangleTransform)?.ApplyLayout();
         }
 
         for (var i = 0; i < sceneObject.ComponentCount; i++)
         {
-            if (sceneObject.GetComponentAt(i) is Graphic { IsActiveAndEnabled: true, RectTransform: not null } graphic)
+            if (sceneObject.GetComponentAt(i) is Graphic { IsActiveAndEnabled: true, RectangleTransform: not null } graphic)
             {
                 _order.Add(new DrawEntry(graphic, camera));
             }

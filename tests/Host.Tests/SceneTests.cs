@@ -41,7 +41,7 @@ public sealed class SceneTests : EngineTestBase
     {
         var first = SceneManager.ActiveScene;
         var mine = new SceneObject("mine");
-        var extra = SceneManager.LoadScene("Extra", LoadSceneMode.Additive);
+        var extra = SceneManager.LoadScene("Extra", SceneLoadMode.Additive);
 
         Assert.Equal(2, SceneManager.SceneCount);
         Assert.Same(first, SceneManager.ActiveScene);
@@ -60,7 +60,7 @@ public sealed class SceneTests : EngineTestBase
     [Fact]
     public void An_asynchronous_load_completes_at_the_start_of_the_next_frame()
     {
-        var operation = SceneManager.LoadSceneAsync("Level", LoadSceneMode.Additive);
+        var operation = SceneManager.LoadSceneAsync("Level", SceneLoadMode.Additive);
         Assert.False(operation.IsDone);
         Assert.Null(SceneObject.Find("level-object"));
 
@@ -74,7 +74,7 @@ public sealed class SceneTests : EngineTestBase
     [Fact]
     public void Reparenting_into_another_scene_moves_the_object_there()
     {
-        var extra = SceneManager.LoadScene("Extra", LoadSceneMode.Additive);
+        var extra = SceneManager.LoadScene("Extra", SceneLoadMode.Additive);
         var mover = new SceneObject("mover");
         var child = new SceneObject("child", mover.Transform);
         mover.Transform.SetParent(SceneObject.Find("extra-object")!.Transform);

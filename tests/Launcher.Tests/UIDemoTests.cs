@@ -29,7 +29,7 @@ public class UIDemoTests
         host.Input.SetMouseButton(MouseButton.Left, false);
         host.RunFrame();
 
-        var handle = (RectTransform)demo.Transform.Find("Handle")!;
+        var handle = (RectangleTransform)demo.Transform.Find("Handle")!;
         Assert.Equal(new Vector2(100f, 30f), handle.AnchoredPosition);
     }
 

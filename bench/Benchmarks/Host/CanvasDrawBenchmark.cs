@@ -64,7 +64,7 @@ public class CanvasDrawBenchmark
     private static SceneObject Element(string name, Transform? parent, Vector2 position, Vector2 size)
     {
         var sceneObject = new SceneObject(name, parent);
-        var rect = sceneObject.AddComponent<RectTransform>();
+        var rect = sceneObject.AddComponent<RectangleTransform>();
         rect.AnchoredPosition = position;
         rect.SizeDelta = size;
         return sceneObject;

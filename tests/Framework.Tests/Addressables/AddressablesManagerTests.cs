@@ -77,7 +77,7 @@ public sealed class AddressablesManagerTests : IDisposable
         m_Host.RunFrame();
 
         var completion = Assert.Single(m_Completions);
-        Assert.Equal(AsyncOperationStatus.Failed, completion.Handle.Status);
+        Assert.Equal(OperationStatus.Failed, completion.Handle.Status);
         Assert.Null(completion.Handle.Result);
         Assert.Equal(0, LoadTaskPool().UsingReferenceCount);
     }
@@ -115,7 +115,7 @@ public sealed class AddressablesManagerTests : IDisposable
         Assert.Single(m_Completions);
         m_Host.RunFrames(2);
         Assert.Equal(2, m_Completions.Count);
-        Assert.Equal(AsyncOperationStatus.Succeeded, m_Completions[1].Handle.Status);
+        Assert.Equal(OperationStatus.Succeeded, m_Completions[1].Handle.Status);
         Assert.Null(SceneObject.Find("SampleSceneRoot"));
         Assert.False(loaded.IsValid(), "the scene's load handle goes with the unload");
 
@@ -172,5 +172,5 @@ public sealed class AddressablesManagerTests : IDisposable
         throw new DirectoryNotFoundException($"No content folder above {AppContext.BaseDirectory}");
     }
 
-    private sealed record Completion(AsyncOperationHandle Handle, string Address, float Duration, object? UserData);
+    private sealed record Completion(OperationHandle Handle, string Address, float Duration, object? UserData);
 }

@@ -13,7 +13,7 @@ public sealed class FakeAddressables : IAddressablesManager
     /// <summary>Completes the load with a handle that succeeded; its result is the template. Returns the template.</summary>
     public object Succeed(int index, float duration = 0f)
     {
-        AsyncOperationHandle handle = AssetSystem.CreateGroupOperation([]);
+        OperationHandle handle = AssetSystem.CreateGroupOperation([]);
         handle.WaitForCompletion();
         Complete(index, handle, duration);
         return handle.Result!;
@@ -22,7 +22,7 @@ public sealed class FakeAddressables : IAddressablesManager
     /// <summary>Completes the load with a handle whose operation failed with an error.</summary>
     public void Fail(int index)
     {
-        AsyncOperationHandle handle = AssetSystem.CreateGroupOperation([default]);
+        OperationHandle handle = AssetSystem.CreateGroupOperation([default]);
         handle.WaitForCompletion();
         Complete(index, handle, 0f);
     }
@@ -53,7 +53,7 @@ public sealed class FakeAddressables : IAddressablesManager
     public void UnloadSceneAsync(string address, HandleAssetCompleteDelegate? onCompleted, object? userData) =>
         throw new NotSupportedException();
 
-    private void Complete(int index, AsyncOperationHandle handle, float duration)
+    private void Complete(int index, OperationHandle handle, float duration)
     {
         PendingLoad load = Pending[index];
         Pending.RemoveAt(index);

@@ -38,7 +38,7 @@ internal sealed class ContentCopy : IDisposable
     {
         var initialization = ResourceMgr.Instance.Init();
         initialization.WaitForCompletion();
-        Assert.True(initialization.Status == AsyncOperationStatus.Succeeded, initialization.OperationException?.Message);
+        Assert.True(initialization.Status == OperationStatus.Succeeded, initialization.OperationException?.Message);
     }
 
     public void Dispose()

@@ -59,7 +59,7 @@ internal sealed class RecordingProvider : IResourceProvider
     public void Unload<T>(T asset)
         where T : EngineObject => Calls.Add("Unload " + asset.Name);
 
-    public void Unload(AsyncOperationHandle handle) => Calls.Add("Unload handle");
+    public void Unload(OperationHandle handle) => Calls.Add("Unload handle");
 
     public bool UnloadSceneObject(SceneObject? sceneObject)
     {

@@ -31,7 +31,7 @@ public sealed class ResourceMgrLoadTests : AssetLayerTestBase
 
         Assert.False(legacy.HasAsset("Samples/Hello"));
         Assert.Equal("Hello from the built-in resource folder", legacy.LoadAssetSync<TextAsset>("Samples/Hello", null)?.Text.Trim());
-        Assert.Throws<Exception>(() => legacy.Unload(default(AsyncOperationHandle)));
+        Assert.Throws<Exception>(() => legacy.Unload(default(OperationHandle)));
         Assert.Throws<Exception>(() => legacy.InstantiateSceneObject("Samples/Hello", null, false));
     }
 

@@ -211,7 +211,7 @@ public sealed class ResourceMgrRulesTests : IDisposable
         {
         }
 
-        public void Unload(AsyncOperationHandle handle)
+        public void Unload(OperationHandle handle)
         {
         }
 

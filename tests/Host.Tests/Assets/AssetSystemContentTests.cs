@@ -58,8 +58,8 @@ public sealed class AssetSystemContentTests : AssetTestBase
         var canvas = clone.GetComponent<Canvas>()!;
         var title = clone.Transform.GetChild(0).SceneObject;
         var body = clone.Transform.GetChild(1).SceneObject;
-        Assert.IsType<RectTransform>(clone.Transform);
-        Assert.Equal(new Vector2(400, 300), ((RectTransform)clone.Transform).SizeDelta);
+        Assert.IsType<RectangleTransform>(clone.Transform);
+        Assert.Equal(new Vector2(400, 300), ((RectangleTransform)clone.Transform).SizeDelta);
         Assert.Equal((CanvasRenderMode.Camera, 5), (canvas.RenderMode, canvas.SortingOrder));
         Assert.Same(clone.Transform.GetChild(2).SceneObject.GetComponent<Camera>(), canvas.WorldCamera);
         Assert.Equal(("示例面板", 24), (title.GetComponent<Label>()!.Text, title.GetComponent<Label>()!.FontSize));
@@ -122,7 +122,7 @@ public sealed class AssetSystemContentTests : AssetTestBase
         var unload = AssetSystem.UnloadSceneAsync(load);
         Host.RunFrame();
 
-        Assert.Equal(AsyncOperationStatus.Succeeded, unload.Status);
+        Assert.Equal(OperationStatus.Succeeded, unload.Status);
         Assert.False(scene.IsLoaded);
         Assert.Equal(scenesBefore, SceneManager.SceneCount);
         Assert.False(load.IsValid());
@@ -135,7 +135,7 @@ public sealed class AssetSystemContentTests : AssetTestBase
 
         Host.RunFrame();
 
-        Assert.Equal(AsyncOperationStatus.Failed, load.Status);
+        Assert.Equal(OperationStatus.Failed, load.Status);
         Assert.Contains("No scene has the key 'Samples/SamplePanel'", load.OperationException!.Message);
     }
 }

@@ -14,7 +14,7 @@ public sealed class AssetSystemHandleTests : AssetTestBase
 
         Host.RunFrame();
 
-        Assert.Equal(AsyncOperationStatus.Succeeded, init.Status);
+        Assert.Equal(OperationStatus.Succeeded, init.Status);
         Assert.Same(AssetSystem.ResourceLocators.Single(), init.Result);
         Assert.True(init.Result!.Locate("Samples/Star", typeof(Sprite), out var locations));
         Assert.Equal("Samples/Star", locations!.Single().PrimaryKey);
@@ -25,13 +25,13 @@ public sealed class AssetSystemHandleTests : AssetTestBase
     {
         AssetSystem.InitializeAsync().WaitForCompletion();
         var handle = AssetSystem.LoadAssetAsync<TextAsset>("Samples/Greeting.txt");
-        var seen = new List<AsyncOperationHandle<TextAsset>>();
+        var seen = new List<OperationHandle<TextAsset>>();
         handle.Completed += seen.Add;
 
-        Assert.Equal((false, AsyncOperationStatus.None), (handle.IsDone, handle.Status));
+        Assert.Equal((false, OperationStatus.None), (handle.IsDone, handle.Status));
         Host.RunFrame();
 
-        Assert.Equal(AsyncOperationStatus.Succeeded, handle.Status);
+        Assert.Equal(OperationStatus.Succeeded, handle.Status);
         Assert.Equal("你好，世界", handle.Result!.Text);
         Assert.Equal([handle], seen);
         Host.RunFrame();
@@ -41,7 +41,7 @@ public sealed class AssetSystemHandleTests : AssetTestBase
     [Fact]
     public void A_load_started_by_a_completion_handler_waits_for_the_next_frame()
     {
-        AsyncOperationHandle<TextAsset> second = default;
+        OperationHandle<TextAsset> second = default;
         var first = AssetSystem.LoadAssetAsync<TextAsset>("Samples/Greeting.txt");
         first.Completed += _ => second = AssetSystem.LoadAssetAsync<TextAsset>("ENG/Samples/Greeting.txt");
 
@@ -84,16 +84,16 @@ public sealed class AssetSystemHandleTests : AssetTestBase
     {
         var a = AssetSystem.LoadAssetAsync<TextAsset>("Samples/Greeting.txt");
         var b = AssetSystem.LoadAssetAsync<TextAsset>("Samples/Greeting.txt");
-        AsyncOperationHandle untypedA = a;
+        OperationHandle untypedA = a;
 
         Assert.NotEqual(a, b);
         Assert.NotEqual(a.GetHashCode(), b.GetHashCode());
-        Assert.Equal(untypedA, a.ToAsyncOperationHandle());
+        Assert.Equal(untypedA, a.ToUntyped());
         Assert.Equal(untypedA.GetHashCode(), a.GetHashCode());
-        var table = new Dictionary<AsyncOperationHandle, string> { [a] = "a", [b] = "b" };
+        var table = new Dictionary<OperationHandle, string> { [a] = "a", [b] = "b" };
         Assert.Equal("a", table[untypedA]);
         Assert.NotEqual(default, untypedA);
-        Assert.False(default(AsyncOperationHandle).IsValid());
+        Assert.False(default(OperationHandle).IsValid());
     }
 
     [Theory]
@@ -101,11 +101,11 @@ public sealed class AssetSystemHandleTests : AssetTestBase
     [InlineData("Samples/Star", "No asset of type Font has the key 'Samples/Star'")]
     public void A_load_of_an_unknown_key_fails_with_an_error_naming_it(string key, string message)
     {
-        var handle = key == "Samples/Star" ? (AsyncOperationHandle)AssetSystem.LoadAssetAsync<Font>(key) : AssetSystem.LoadAssetAsync<TextAsset>(key);
+        var handle = key == "Samples/Star" ? (OperationHandle)AssetSystem.LoadAssetAsync<Font>(key) : AssetSystem.LoadAssetAsync<TextAsset>(key);
 
         Host.RunFrame();
 
-        Assert.Equal(AsyncOperationStatus.Failed, handle.Status);
+        Assert.Equal(OperationStatus.Failed, handle.Status);
         Assert.Null(handle.Result);
         Assert.Contains(message, handle.OperationException!.Message);
     }
@@ -118,7 +118,7 @@ public sealed class AssetSystemHandleTests : AssetTestBase
         var failed = AssetSystem.LoadAssetAsync<Sprite>("Samples/Star");
         Host.RunFrame();
 
-        Assert.Equal(AsyncOperationStatus.Failed, failed.Status);
+        Assert.Equal(OperationStatus.Failed, failed.Status);
         Assert.Equal("Loading 'Samples/Star' failed: server unreachable", failed.OperationException!.Message);
         AssetSystem.ClearFailures();
         Assert.NotNull(AssetSystem.LoadAssetAsync<Sprite>("Samples/Star").WaitForCompletion());
@@ -184,13 +184,13 @@ public sealed class AssetSystemHandleTests : AssetTestBase
         var mixed = AssetSystem.CreateGroupOperation([good, bad]);
         Host.RunFrame();
 
-        Assert.Equal(AsyncOperationStatus.Succeeded, allGood.Status);
+        Assert.Equal(OperationStatus.Succeeded, allGood.Status);
         Assert.Equal([good], allGood.Result!);
-        Assert.Equal(AsyncOperationStatus.Failed, mixed.Status);
+        Assert.Equal(OperationStatus.Failed, mixed.Status);
         Assert.Contains("Samples/Gamma", mixed.OperationException!.Message);
     }
 
-    private static IEnumerator WaitFor(AsyncOperationHandle<TextAsset> handle, Action done)
+    private static IEnumerator WaitFor(OperationHandle<TextAsset> handle, Action done)
     {
         yield return handle;
         Assert.True(handle.IsDone);

@@ -32,7 +32,7 @@ public sealed class CatalogTests : AssetTestBase
         var init = AssetSystem.InitializeAsync();
         Host.RunFrame();
 
-        Assert.Equal(AsyncOperationStatus.Failed, init.Status);
+        Assert.Equal(OperationStatus.Failed, init.Status);
         var error = Assert.IsType<AssetLoadException>(init.OperationException);
         Assert.Equal(Path.GetFullPath(file), error.FilePath);
         Assert.Contains(expected, error.Problem);

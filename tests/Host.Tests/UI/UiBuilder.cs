@@ -8,7 +8,7 @@ internal static class UiBuilder
     public static SceneObject Element(string name, Transform? parent, Vector2 position = default, Vector2? size = null)
     {
         var sceneObject = new SceneObject(name, parent);
-        var rect = sceneObject.AddComponent<RectTransform>();
+        var rect = sceneObject.AddComponent<RectangleTransform>();
         rect.AnchoredPosition = position;
         rect.SizeDelta = size ?? new Vector2(100f, 100f);
         return sceneObject;
@@ -25,7 +25,7 @@ internal static class UiBuilder
     public static Image Image(string name, Transform parent, Vector2 position = default, Vector2? size = null) =>
         Element(name, parent, position, size).AddComponent<Image>();
 
-    public static RectTransform Rect(this SceneObject sceneObject) => (RectTransform)sceneObject.Transform;
+    public static RectangleTransform Rect(this SceneObject sceneObject) => (RectangleTransform)sceneObject.Transform;
 
-    public static RectTransform Rect(this Component component) => (RectTransform)component.Transform;
+    public static RectangleTransform Rect(this Component component) => (RectangleTransform)component.Transform;
 }

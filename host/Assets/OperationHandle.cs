@@ -5,19 +5,19 @@ namespace Host.Assets;
 /// serve as dictionary keys. A default handle, or one whose operation was released, is not valid; reading its
 /// state fails.
 /// </summary>
-public readonly struct AsyncOperationHandle : IEquatable<AsyncOperationHandle>, IWaitable
+public readonly struct OperationHandle : IEquatable<OperationHandle>, IWaitable
 {
     private static readonly Action<AssetOperation, Delegate> InvokeUntyped =
-        static (op, handler) => ((Action<AsyncOperationHandle>)handler)(new AsyncOperationHandle(op));
+        static (op, handler) => ((Action<OperationHandle>)handler)(new OperationHandle(op));
 
     private readonly AssetOperation? _operation;
 
-    internal AsyncOperationHandle(AssetOperation operation)
+    internal OperationHandle(AssetOperation operation)
     {
         _operation = operation;
     }
 
-    public AsyncOperationStatus Status => Operation.Status;
+    public OperationStatus Status => Operation.Status;
 
     public object? Result => Operation.Result;
 
@@ -35,7 +35,7 @@ public readonly struct AsyncOperationHandle : IEquatable<AsyncOperationHandle>, 
 
     internal AssetOperation? RawOperation => _operation;
 
-    public event Action<AsyncOperationHandle> Completed
+    public event Action<OperationHandle> Completed
     {
         add => Operation.AddCompleted(value, InvokeUntyped);
         remove => Operation.RemoveCompleted(value);
@@ -54,17 +54,17 @@ public readonly struct AsyncOperationHandle : IEquatable<AsyncOperationHandle>, 
         return op.Result;
     }
 
-    public AsyncOperationHandle<T> Convert<T>() => new(Operation);
+    public OperationHandle<T> Convert<T>() => new(Operation);
 
-    public bool Equals(AsyncOperationHandle other) => ReferenceEquals(_operation, other._operation);
+    public bool Equals(OperationHandle other) => ReferenceEquals(_operation, other._operation);
 
-    public override bool Equals(object? obj) => obj is AsyncOperationHandle other && Equals(other);
+    public override bool Equals(object? obj) => obj is OperationHandle other && Equals(other);
 
     public override int GetHashCode() => _operation?.Id ?? 0;
 
-    public static bool operator ==(AsyncOperationHandle left, AsyncOperationHandle right) => left.Equals(right);
+    public static bool operator ==(OperationHandle left, OperationHandle right) => left.Equals(right);
 
-    public static bool operator !=(AsyncOperationHandle left, AsyncOperationHandle right) => !left.Equals(right);
+    public static bool operator !=(OperationHandle left, OperationHandle right) => !left.Equals(right);
 
     public override string ToString() => _operation?.ToString() ?? "(empty handle)";
 }

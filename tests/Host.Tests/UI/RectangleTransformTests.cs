@@ -3,7 +3,7 @@ using static Host.Tests.UI.UiBuilder;
 
 namespace Host.Tests.UI;
 
-public sealed class RectTransformTests : EngineTestBase
+public sealed class RectangleTransformTests : EngineTestBase
 {
     // Parent: 400 x 200 with its pivot in the middle, so its rectangle runs from (-200, -100).
     [Theory]

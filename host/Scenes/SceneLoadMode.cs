@@ -1,7 +1,7 @@
 namespace Host;
 
 // Single unloads every loaded scene (not the persistent one) before loading; Additive keeps them.
-public enum LoadSceneMode
+public enum SceneLoadMode
 {
     Single,
     Additive,

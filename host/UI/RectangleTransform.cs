@@ -4,7 +4,7 @@ namespace Host.UI;
 // spaces have y growing upwards; (0, 0) anchors are the parent's lower-left corner. The plain
 // fields are what templates set; the local position follows from them whenever the UI lays
 // itself out (each frame before pointer events and drawing, and on every screen-point query).
-public sealed class RectTransform : Transform
+public sealed class RectangleTransform : Transform
 {
     // Anchor corners as fractions of the parent's rectangle.
     public Vector2 AnchorMin = new(0.5f, 0.5f);
@@ -19,7 +19,7 @@ public sealed class RectTransform : Transform
     // The size beyond the distance between the anchors (the whole size when the anchors meet).
     public Vector2 SizeDelta = new(100f, 100f);
 
-    public RectTransform()
+    public RectangleTransform()
     {
     }
 
@@ -49,7 +49,7 @@ public sealed class RectTransform : Transform
     // a parent rectangle there is nothing to anchor to, and the local position stands.
     public Vector2 LayoutPosition()
     {
-        if (Parent is not RectTransform parent)
+        if (Parent is not RectangleTransform parent)
         {
             return (Vector2)LocalPosition;
         }
@@ -77,7 +77,7 @@ public sealed class RectTransform : Transform
     // current; a root canvas at the top first fits itself to the screen.
     public void ApplyLayoutUpwards()
     {
-        if (Parent is RectTransform parent)
+        if (Parent is RectangleTransform parent)
         {
             parent.ApplyLayoutUpwards();
         }
@@ -155,5 +155,5 @@ public sealed class RectTransform : Transform
         corners[3] = position + (rotation * Vector3.Scale(scale, new Vector3(r.X, r.Y + r.Height, 0f)));
     }
 
-    private Vector2 ParentSize() => Parent is RectTransform parent ? parent.Size : Vector2.Zero;
+    private Vector2 ParentSize() => Parent is RectangleTransform parent ? parent.Size : Vector2.Zero;
 }

@@ -1,7 +1,7 @@
 namespace Host.Assets;
 
 /// <summary>How an asset operation ended: None while it runs.</summary>
-public enum AsyncOperationStatus
+public enum OperationStatus
 {
     None,
     Succeeded,

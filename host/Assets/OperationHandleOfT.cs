@@ -1,19 +1,19 @@
 namespace Host.Assets;
 
 /// <summary>A handle whose result is read as <typeparamref name="T"/>; it converts to the untyped handle of the same operation.</summary>
-public readonly struct AsyncOperationHandle<T> : IEquatable<AsyncOperationHandle<T>>, IWaitable
+public readonly struct OperationHandle<T> : IEquatable<OperationHandle<T>>, IWaitable
 {
     private static readonly Action<AssetOperation, Delegate> InvokeTyped =
-        static (op, handler) => ((Action<AsyncOperationHandle<T>>)handler)(new AsyncOperationHandle<T>(op));
+        static (op, handler) => ((Action<OperationHandle<T>>)handler)(new OperationHandle<T>(op));
 
-    private readonly AsyncOperationHandle _untyped;
+    private readonly OperationHandle _untyped;
 
-    internal AsyncOperationHandle(AssetOperation operation)
+    internal OperationHandle(AssetOperation operation)
     {
-        _untyped = new AsyncOperationHandle(operation);
+        _untyped = new OperationHandle(operation);
     }
 
-    public AsyncOperationStatus Status => _untyped.Status;
+    public OperationStatus Status => _untyped.Status;
 
     /// <summary>The result as <typeparamref name="T"/>; default when the operation failed or its result is of another type.</summary>
     public T? Result => _untyped.Result is T value ? value : default;
@@ -26,7 +26,7 @@ public readonly struct AsyncOperationHandle<T> : IEquatable<AsyncOperationHandle
 
     public string DebugName => _untyped.DebugName;
 
-    public event Action<AsyncOperationHandle<T>> Completed
+    public event Action<OperationHandle<T>> Completed
     {
         add => _untyped.Operation.AddCompleted(value, InvokeTyped);
         remove => _untyped.Operation.RemoveCompleted(value);
@@ -43,19 +43,19 @@ public readonly struct AsyncOperationHandle<T> : IEquatable<AsyncOperationHandle
         return Result;
     }
 
-    public static implicit operator AsyncOperationHandle(AsyncOperationHandle<T> handle) => handle._untyped;
+    public static implicit operator OperationHandle(OperationHandle<T> handle) => handle._untyped;
 
-    public AsyncOperationHandle ToAsyncOperationHandle() => _untyped;
+    public OperationHandle ToUntyped() => _untyped;
 
-    public bool Equals(AsyncOperationHandle<T> other) => _untyped.Equals(other._untyped);
+    public bool Equals(OperationHandle<T> other) => _untyped.Equals(other._untyped);
 
-    public override bool Equals(object? obj) => obj is AsyncOperationHandle<T> other && Equals(other);
+    public override bool Equals(object? obj) => obj is OperationHandle<T> other && Equals(other);
 
     public override int GetHashCode() => _untyped.GetHashCode();
 
-    public static bool operator ==(AsyncOperationHandle<T> left, AsyncOperationHandle<T> right) => left.Equals(right);
+    public static bool operator ==(OperationHandle<T> left, OperationHandle<T> right) => left.Equals(right);
 
-    public static bool operator !=(AsyncOperationHandle<T> left, AsyncOperationHandle<T> right) => !left.Equals(right);
+    public static bool operator !=(OperationHandle<T> left, OperationHandle<T> right) => !left.Equals(right);
 
     public override string ToString() => _untyped.ToString();
 }
