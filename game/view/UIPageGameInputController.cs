@@ -1,4 +1,4 @@
 /// <summary>The battle's input page, the one page shown in market mode; for now a plain page.</summary>
-public class UIPageGameInputController : UIPage
+public partial class UIPageGameInputController : UIPage
 {
 }
