@@ -19,7 +19,7 @@ public class SkillButton : TouchButton
     /// <summary>The knob's radius, worked out when the button wakes.</summary>
     public float PointerRadius;
 
-    private RectTransform? _parentRectTrans;
+    private RectangleTransform? _parentRectTrans;
 
     /// <summary>Ready (true) or not; only a change switches the button and its cooldown display.</summary>
     public void SetActiveState(bool active)
@@ -73,7 +73,7 @@ public class SkillButton : TouchButton
 
     protected override void Awake()
     {
-        _parentRectTrans = Transform.Parent as RectTransform;
+        _parentRectTrans = Transform.Parent as RectangleTransform;
         if (Aimable)
         {
             ShowAimer(false);
@@ -84,7 +84,7 @@ public class SkillButton : TouchButton
             Canvas = Transform.Parent?.SceneObject.GetComponent<Canvas>();
         }
 
-        ButtonRect = Transform as RectTransform;
+        ButtonRect = Transform as RectangleTransform;
         UpdateBounds();
         RestScale = Transform.LocalScale;
         PressedScale = RestScale * PressedScaleFactor;

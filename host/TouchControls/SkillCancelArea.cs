@@ -9,7 +9,7 @@ public sealed class SkillCancelArea : ScriptComponent
     // Whether a screen point (pixels, origin top-left, y down) falls inside this area's rectangle.
     public bool Contains(Vector2 screenPoint)
     {
-        if (Transform is not RectTransform rect || !SceneObject.ActiveInHierarchy)
+        if (Transform is not RectangleTransform rect || !SceneObject.ActiveInHierarchy)
         {
             return false;
         }

@@ -21,8 +21,8 @@ public class TouchButton : ScriptComponent, IPointerDownReceiver, IPointerUpRece
     public bool IsActive = true;
 
     public bool Aimable;
-    public RectTransform? Aimer;
-    public RectTransform? Pointer;
+    public RectangleTransform? Aimer;
+    public RectangleTransform? Pointer;
 
     // How far, in the aimer's units, the finger's offset counts; the knob stays within it.
     public float AimerRadius = 100f;
@@ -53,7 +53,7 @@ public class TouchButton : ScriptComponent, IPointerDownReceiver, IPointerUpRece
     public int FingerId { get; private set; } = NoFinger;
 
     // The rectangle that shows the state by its scale and whose screen area ScreenBounds holds.
-    public RectTransform? ButtonRect { get; protected set; }
+    public RectangleTransform? ButtonRect { get; protected set; }
 
     // Where ButtonRect lies on the screen (pixels, origin top-left, y down), as of the last bounds update.
     public Rect ScreenBounds { get; private set; }
@@ -108,7 +108,7 @@ public class TouchButton : ScriptComponent, IPointerDownReceiver, IPointerUpRece
     // button measures the finger in the aimer's parent space, from the aimer's centre.
     public virtual void UpdateAiming(PointerEvent pointer)
     {
-        if (!IsAlive(Aimer) || Aimer.Parent is not RectTransform space)
+        if (!IsAlive(Aimer) || Aimer.Parent is not RectangleTransform space)
         {
             return;
         }
@@ -127,7 +127,7 @@ public class TouchButton : ScriptComponent, IPointerDownReceiver, IPointerUpRece
 
     protected override void Awake()
     {
-        ButtonRect = Transform as RectTransform;
+        ButtonRect = Transform as RectangleTransform;
         UpdateBounds();
         RestScale = Transform.LocalScale;
         PressedScale = RestScale;

@@ -23,7 +23,7 @@ public class SkillButtonAimingBenchmark
     {
         _host = new HeadlessEngine();
         var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<RectangleTransform>();
         canvas.AddComponent<Canvas>();
         _skill = Button<SkillButton>(canvas.Transform);
         _plain = Button<TouchButton>(canvas.Transform);
@@ -46,20 +46,20 @@ public class SkillButtonAimingBenchmark
     {
         var slot = new SceneObject("Slot", canvas);
         slot.SetActive(false);
-        slot.AddComponent<RectTransform>().SizeDelta = new Vector2(160f, 160f);
+        slot.AddComponent<RectangleTransform>().SizeDelta = new Vector2(160f, 160f);
         var aimer = Rect("Aimer", slot.Transform, 300f);
         var pointer = Rect("Pointer", slot.Transform, 80f);
         var buttonObject = new SceneObject("Button", slot.Transform);
-        buttonObject.AddComponent<RectTransform>();
+        buttonObject.AddComponent<RectangleTransform>();
         var button = buttonObject.AddComponent<T>();
         (button.Aimable, button.Aimer, button.Pointer, button.AimerRadius, button.DebugLog) = (true, aimer, pointer, 150f, false);
         slot.SetActive(true);
         return button;
     }
 
-    private static RectTransform Rect(string name, Transform parent, float size)
+    private static RectangleTransform Rect(string name, Transform parent, float size)
     {
-        var rect = new SceneObject(name, parent).AddComponent<RectTransform>();
+        var rect = new SceneObject(name, parent).AddComponent<RectangleTransform>();
         (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta) = (new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(size, size));
         return rect;
     }

@@ -45,7 +45,7 @@ internal sealed class SkillButtonScene : IDisposable
     public SceneObject Cancel => Button.CancelArea!.SceneObject;
 
     /// <summary>Where a rectangle's pivot is on the screen (pixels, y down), for the overlay canvas.</summary>
-    public Vector2 ScreenPoint(RectTransform rect)
+    public Vector2 ScreenPoint(RectangleTransform rect)
     {
         rect.ApplyLayoutUpwards();
         var p = rect.Position;

@@ -38,7 +38,7 @@ public sealed class SkillButtonTests : IDisposable
         var view = new SceneObject("AwayCamera");
         view.Transform.Position = new Vector3(0f, 0f, 10f);
         var away = new SceneObject("AwayCanvas");
-        away.AddComponent<RectTransform>();
+        away.AddComponent<RectangleTransform>();
         var canvas = away.AddComponent<Canvas>();
         (canvas.RenderMode, canvas.WorldCamera) = (CanvasRenderMode.Camera, view.AddComponent<Camera>());
         Button.Canvas = canvas;

@@ -53,13 +53,13 @@ public sealed class SkillButtonWakingTests
         using var host = new HeadlessEngine();
         var root = new SceneObject("Panel");
         root.SetActive(false);
-        root.AddComponent<RectTransform>();
+        root.AddComponent<RectangleTransform>();
         var canvas = root.AddComponent<Canvas>();
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ScaleFactor = 2f;
         var buttonObject = new SceneObject("Button", root.Transform);
-        buttonObject.AddComponent<RectTransform>();
-        var knob = new SceneObject("Knob", root.Transform).AddComponent<RectTransform>();
+        buttonObject.AddComponent<RectangleTransform>();
+        var knob = new SceneObject("Knob", root.Transform).AddComponent<RectangleTransform>();
         knob.SizeDelta = new Vector2(60f, 60f);
         var button = buttonObject.AddComponent<SkillButton>();
         (button.Pointer, button.Scaler, button.Aimable) = (knob, scaler, true);

@@ -50,7 +50,7 @@ public sealed class TouchButtonTests : EngineTestBase
         Assert.Equal(["press 3", "release 3", "press 3", "fire 3", "release 3"], _heard);
     }
 
-    private (TouchButton Button, RectTransform Aimer, RectTransform Knob) AimableButton()
+    private (TouchButton Button, RectangleTransform Aimer, RectangleTransform Knob) AimableButton()
     {
         var canvas = Canvas("Canvas", 0);
         var holder = Element("Holder", canvas.Transform, size: new Vector2(400f, 400f));
