@@ -99,6 +99,17 @@ public sealed class SkillButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_knob_wider_than_the_ring_stays_at_the_centre_instead_of_flipping_to_the_other_side()
+    {
+        Button.AimerRadius = 30f;
+        _scene.Press(Centre);
+        _scene.MoveTo(Centre + new Vector2(-100f, 0f));
+
+        Assert.Equal(new Vector3(-30f, 0f, 0f), Button.RawDirection);
+        Assert.Equal(Button.Aimer!.AnchoredPosition, Button.Pointer!.AnchoredPosition);
+    }
+
+    [Fact]
     public void Releasing_fires_the_skill_or_calls_it_off_over_the_cancel_area_and_puts_the_button_back_at_rest()
     {
         _scene.Press(Centre);
