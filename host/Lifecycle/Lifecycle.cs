@@ -101,135 +101,17 @@ internal sealed class Lifecycle
         _pendingStart.Clear();
     }
 
-    public void RunFixedUpdates()
-    {
-        var list = FixedUpdates;
-        for (int i = 0, n = list.Count; i < n; i++)
-        {
-            var c = list[i];
-            if (c is null)
-            {
-                continue;
-            }
+    public void RunFixedUpdates() => Run(FixedUpdates, static c => c.InvokeFixedUpdate());
 
-            try
-            {
-                c.InvokeFixedUpdate();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-    }
+    public void RunUpdates() => Run(Updates, static c => c.InvokeUpdate());
 
-    public void RunUpdates()
-    {
-        var list = Updates;
-        for (int i = 0, n = list.Count; i < n; i++)
-        {
-            var c = list[i];
-            if (c is null)
-            {
-                continue;
-            }
+    public void RunLateUpdates() => Run(LateUpdates, static c => c.InvokeLateUpdate());
 
-            try
-            {
-                c.InvokeUpdate();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-    }
+    public void RunDraws(DrawList draw) => Run(Draws, draw, static (c, d) => c.InvokeOnDraw(d));
 
-    public void RunLateUpdates()
-    {
-        var list = LateUpdates;
-        for (int i = 0, n = list.Count; i < n; i++)
-        {
-            var c = list[i];
-            if (c is null)
-            {
-                continue;
-            }
+    public void DispatchPause(bool paused) => Run(All, paused, static (c, p) => c.InvokeOnApplicationPause(p));
 
-            try
-            {
-                c.InvokeLateUpdate();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-    }
-
-    public void RunDraws(DrawList draw)
-    {
-        var list = Draws;
-        for (int i = 0, n = list.Count; i < n; i++)
-        {
-            var c = list[i];
-            if (c is null)
-            {
-                continue;
-            }
-
-            try
-            {
-                c.InvokeOnDraw(draw);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-    }
-
-    public void DispatchPause(bool paused)
-    {
-        for (int i = 0, n = All.Count; i < n; i++)
-        {
-            var c = All[i];
-            if (c is null)
-            {
-                continue;
-            }
-
-            try
-            {
-                c.InvokeOnApplicationPause(paused);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-    }
-
-    public void DispatchQuit()
-    {
-        for (int i = 0, n = All.Count; i < n; i++)
-        {
-            var c = All[i];
-            if (c is null)
-            {
-                continue;
-            }
-
-            try
-            {
-                c.InvokeOnApplicationQuit();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-    }
+    public void DispatchQuit() => Run(All, static c => c.InvokeOnApplicationQuit());
 
     public void Compact()
     {
@@ -512,6 +394,37 @@ internal sealed class Lifecycle
         }
 
         ReturnObjects(children);
+    }
+
+    // Components that join the list during the walk wait for the next one; the callbacks are
+    // static lambdas, so a walk allocates nothing.
+    private static void Run(CallbackList list, Action<ScriptComponent> callback)
+    {
+        for (int i = 0, n = list.Count; i < n; i++)
+        {
+            if (list[i] is { } c)
+            {
+                Invoke(c, callback);
+            }
+        }
+    }
+
+    private static void Run<TArg>(CallbackList list, TArg arg, Action<ScriptComponent, TArg> callback)
+    {
+        for (int i = 0, n = list.Count; i < n; i++)
+        {
+            if (list[i] is { } c)
+            {
+                try
+                {
+                    callback(c, arg);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                }
+            }
+        }
     }
 
     private static void Invoke(ScriptComponent c, Action<ScriptComponent> callback)
