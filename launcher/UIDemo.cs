@@ -14,12 +14,23 @@ public static class UIDemo
 
     /// <summary>
     /// Instantiates the template into the active scene and returns the clone. A content folder without the
-    /// template (another folder given with --content) shows no demo, with a warning; the client still starts.
+    /// template (another folder given with --content) shows no demo, with a warning; a template or asset file
+    /// that cannot be read shows none either, with an error naming it. The client still starts.
     /// </summary>
     public static SceneObject? Show()
     {
         ComponentTypes.Register(typeof(UIDemo).Assembly);
-        SceneObject? template = BuiltinResources.Load<SceneObject>(TemplatePath);
+        SceneObject? template;
+        try
+        {
+            template = BuiltinResources.Load<SceneObject>(TemplatePath);
+        }
+        catch (AssetLoadException e)
+        {
+            Log.Error("Launcher", $"No UI demo: {e.Message}");
+            return null;
+        }
+
         if (template is null)
         {
             Log.Warning("Launcher", $"No UI demo: the template '{TemplatePath}' is missing from {Path.Combine(ContentFolder.Root, BuiltinResources.FolderName)}.");

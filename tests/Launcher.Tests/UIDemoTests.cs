@@ -54,4 +54,37 @@ public class UIDemoTests
             Directory.Delete(empty, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("DemoCanvas.json", "{ \"objects\": [")]
+    [InlineData("panel.png", "not a png")]
+    public void A_demo_file_that_cannot_be_read_shows_no_demo_and_names_the_file(string file, string content)
+    {
+        string shipped = ContentFolder.Root;
+        string copy = Directory.CreateTempSubdirectory("bad-demo-").FullName;
+        try
+        {
+            string demo = Path.Combine(copy, BuiltinResources.FolderName, "Launcher");
+            Directory.CreateDirectory(demo);
+            foreach (string source in Directory.GetFiles(Path.Combine(shipped, BuiltinResources.FolderName, "Launcher")))
+            {
+                File.Copy(source, Path.Combine(demo, Path.GetFileName(source)));
+            }
+
+            File.WriteAllText(Path.Combine(demo, file), content);
+            using var host = new HeadlessEngine(LauncherScene.Settings());
+            ContentFolder.Root = copy;
+            BuiltinResources.Reset();
+
+            Assert.Null(UIDemo.Show());
+            Assert.True(host.Logs.Contains(LogLevel.Error, Path.Combine(demo, file)));
+            Assert.Empty(SceneManager.ActiveScene.GetRootObjects());
+        }
+        finally
+        {
+            ContentFolder.Root = shipped;
+            BuiltinResources.Reset();
+            Directory.Delete(copy, recursive: true);
+        }
+    }
 }
