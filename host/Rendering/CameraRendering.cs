@@ -56,6 +56,33 @@ internal sealed class CameraRendering(Engine engine)
 
         _rendered.Clear();
         _finished.Clear();
+        if (engine.Settings.IsEditor && _cameras.Count > 0)
+        {
+            DrawGizmos(_cameras[0]);
+        }
+    }
+
+    private void DrawGizmos(Camera camera)
+    {
+        var immediate = engine.Immediate;
+        immediate.Camera = camera;
+        var all = engine.Lifecycle.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is IGizmoDrawer drawer and ScriptComponent { IsActiveAndEnabled: true })
+            {
+                try
+                {
+                    drawer.OnDrawGizmos();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                }
+            }
+        }
+
+        immediate.Reset();
     }
 
     private static void Invoke(ICameraRenderedReceiver receiver, Camera camera)

@@ -1,0 +1,4 @@
+using Host;
+
+/// <summary>Marks an object for developers; it has no fields and does nothing.</summary>
+public sealed class EntityDebugger : ScriptComponent;

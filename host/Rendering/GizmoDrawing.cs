@@ -1,0 +1,21 @@
+namespace Host.Rendering;
+
+// Lines of authoring aids, in world space, in the current gizmo colour. Only valid inside
+// IGizmoDrawer.OnDrawGizmos.
+public static class GizmoDrawing
+{
+    public static Color Color
+    {
+        get => Engine.RequireCurrent().Immediate.Color;
+        set => Engine.RequireCurrent().Immediate.Color = value;
+    }
+
+    public static void DrawLine(Vector3 from, Vector3 to)
+    {
+        var state = Engine.RequireCurrent().Immediate;
+        state.Begin();
+        state.Vertex(from);
+        state.Vertex(to);
+        state.End();
+    }
+}
