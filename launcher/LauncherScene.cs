@@ -1,4 +1,5 @@
 using Host;
+using Host.Assets;
 using Velmora;
 
 namespace Launcher;
@@ -25,6 +26,10 @@ public static class LauncherScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.ClearColor = Background;
+
+        // Templates in the content may name the framework's and the game's components (pages, skill buttons).
+        ComponentTypes.Register(typeof(VelmoraComponent).Assembly);
+        ComponentTypes.Register(typeof(GameRoot).Assembly);
 
         // The root object comes first: components update in the order they started, so the root drains the
         // main thread's queue before the framework's modules update.

@@ -1,4 +1,5 @@
 using Host;
+using Host.Assets;
 using Host.Drawing;
 using Host.Testing;
 
@@ -82,5 +83,14 @@ public sealed class LauncherSceneTests : IDisposable
         Assert.Equal(failure.Message, string.Join(' ', messageLines));
         Assert.Equal(StatusLine.Position.Y + StatusLine.LineHeight, _host.Backend.Commands[1].From.Y);
         Assert.Equal(quitOnFailure, _host.Engine.IsQuitRequested);
+    }
+
+    [Fact]
+    public void Lets_content_templates_name_the_game_s_and_the_framework_s_components()
+    {
+        LauncherScene.Build(_host.Engine, quitOnFailure: true);
+
+        Assert.Equal(typeof(SkillButton), ComponentTypes.Resolve(typeof(SkillButton).FullName!));
+        Assert.Equal(typeof(UIComponent), ComponentTypes.Resolve(typeof(UIComponent).FullName!));
     }
 }
