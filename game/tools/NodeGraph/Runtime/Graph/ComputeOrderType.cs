@@ -1,0 +1,7 @@
+namespace Weftspan;
+
+public enum ComputeOrderType
+{
+    DepthFirst = 0,
+    BreadthFirst = 1,
+}

@@ -1,0 +1,17 @@
+namespace Weftspan;
+
+// A parameter that keeps its value in a typed field: writing a value of another type fails
+// with an invalid-cast error.
+[Serializable]
+public abstract class ExposedParameter<T> : ExposedParameter
+{
+    public T? val;
+
+    public override object? value
+    {
+        get => val;
+        set => val = (T?)value;
+    }
+
+    public override Type GetValueType() => typeof(T);
+}

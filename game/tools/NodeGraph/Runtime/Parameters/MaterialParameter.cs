@@ -1,0 +1,8 @@
+using Host.Assets;
+
+namespace Weftspan;
+
+[Serializable]
+public sealed class MaterialParameter : ExposedParameter<Material>
+{
+}

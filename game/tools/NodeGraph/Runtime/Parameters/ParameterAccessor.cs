@@ -1,0 +1,7 @@
+namespace Weftspan;
+
+public enum ParameterAccessor
+{
+    Get = 0,
+    Set = 1,
+}

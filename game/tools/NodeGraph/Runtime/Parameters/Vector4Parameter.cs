@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace Weftspan;
+
+[Serializable]
+public sealed class Vector4Parameter : ExposedParameter<Vector4>
+{
+}

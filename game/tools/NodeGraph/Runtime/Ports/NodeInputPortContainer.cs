@@ -1,0 +1,9 @@
+namespace Weftspan;
+
+public sealed class NodeInputPortContainer : NodePortContainer
+{
+    public NodeInputPortContainer(BaseNode node)
+        : base(node)
+    {
+    }
+}

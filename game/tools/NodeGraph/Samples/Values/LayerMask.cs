@@ -1,0 +1,8 @@
+namespace Weftwork.Samples.Values;
+
+// A set of layers as bits, as the editor test nodes show one.
+[Serializable]
+public struct LayerMask
+{
+    public int value;
+}

@@ -1,0 +1,8 @@
+using Host;
+
+namespace Weftwork.Samples.Values;
+
+// A physics body on a scene object, as the editor test nodes refer to one; it simulates nothing.
+public sealed class RigidBody : ScriptComponent
+{
+}
