@@ -1,0 +1,111 @@
+using Weftspan;
+
+namespace Game.Tests.NodeGraph;
+
+// A float pass-through that records each processing in a shared trace.
+[Serializable]
+public sealed class TraceNode : BaseNode
+{
+    [NonSerialized] public List<string>? trace;
+    [NonSerialized] public bool processable = true;
+    [NonSerialized] public bool fail;
+    [NonSerialized] public int enableCount;
+    public string label = string.Empty;
+
+    [Input("In", true)]
+    public float input;
+
+    [Output("Out")]
+    public float output;
+
+    public override bool canProcess => processable;
+
+    protected override void Enable() => enableCount++;
+
+    protected override void Process()
+    {
+        trace?.Add(label);
+        if (fail)
+        {
+            throw new InvalidOperationException("node failed: " + label);
+        }
+
+        TryGetInputValue(nameof(input), ref input);
+        output = input + 1;
+    }
+
+    public override void TryGetOutputValue<T>(NodePort outputPort, NodePort inputPort, ref T value) => OutputAnswer.Give(output, ref value);
+}
+
+// Answers an integer.
+[Serializable]
+public sealed class IntSourceNode : BaseNode
+{
+    [Output("Out")]
+    public int output;
+
+    public override void TryGetOutputValue<T>(NodePort outputPort, NodePort inputPort, ref T value) => OutputAnswer.Give(output, ref value);
+}
+
+// Inputs of several kinds for pull and reset tests.
+public sealed class ReaderNode : BaseNode
+{
+    [NonSerialized] public bool resettable = true;
+
+    [Input("Many", true)]
+    public float many;
+
+    [Input("List")]
+    public List<float> list = [1, 2];
+
+    [Input("Text")]
+    public string? text = "kept";
+
+    [Input("Number")]
+    public int number = 7;
+
+    public override bool CanResetPort(NodePort port) => resettable;
+}
+
+// Two fields declared in order: the second's port comes first.
+public class TwoInputsNode : BaseNode
+{
+    [Input] public float first;
+    [Input] public float second;
+}
+
+public sealed class DerivedTwoInputsNode : TwoInputsNode
+{
+    [Input] public float derived;
+}
+
+// A port behaviour that yields the identifiers it is told to.
+public sealed class ShrinkingPortsNode : BaseNode
+{
+    [NonSerialized] public string[] identifiers = ["0", "1"];
+
+    [Input(allowMultiple: true)]
+    public float values;
+
+    [CustomPortBehavior(nameof(values))]
+    private IEnumerable<PortData> Ports(List<SerializableEdge> edges) =>
+        identifiers.Select(id => new PortData { identifier = id, displayName = id, displayType = typeof(float) });
+}
+
+// A port behaviour that names a field the node does not have.
+public sealed class BadBehaviorNode : BaseNode
+{
+    [Input] public float value;
+
+    [CustomPortBehavior("missing")]
+    private IEnumerable<PortData> Ports(List<SerializableEdge> edges) => [];
+}
+
+// Not a node: graphs must never create it from a name.
+[Serializable]
+public sealed class NotANode
+{
+    public static int Created { get; private set; }
+
+    public NotANode() => Created++;
+}
