@@ -99,6 +99,16 @@ public sealed class ConditionalProcessor : BaseWeftspan
                 continue;
             }
 
+            // The handler goes on before the wait starts: a wait of no time calls back at once.
+            if (node is WaitableNode waiting)
+            {
+                waiting.onProcessFinished += waited =>
+                {
+                    WaitedRun(new Stack<BaseNode>(waiting.GetExecuteAfterNodes().OfType<BaseNode>()));
+                    waiting.onProcessFinished = null;
+                };
+            }
+
             node.OnProcess();
             yield return node;
 
@@ -116,11 +126,6 @@ public sealed class ConditionalProcessor : BaseWeftspan
                     break;
                 case WaitableNode waitable:
                     PushAll(nodeToExecute, waitable.GetExecutedNodes());
-                    waitable.onProcessFinished += waited =>
-                    {
-                        WaitedRun(new Stack<BaseNode>(waitable.GetExecuteAfterNodes().OfType<BaseNode>()));
-                        waitable.onProcessFinished = null;
-                    };
                     break;
                 default:
                     PushAll(nodeToExecute, conditional.GetExecutedNodes());
