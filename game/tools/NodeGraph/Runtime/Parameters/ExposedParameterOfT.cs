@@ -1,7 +1,7 @@
 namespace Weftspan;
 
 // A parameter that keeps its value in a typed field: writing a value of another type fails
-// with an invalid-cast error.
+// with an invalid-cast error; writing none stores the type's default (none for references).
 [Serializable]
 public abstract class ExposedParameter<T> : ExposedParameter
 {
@@ -10,7 +10,7 @@ public abstract class ExposedParameter<T> : ExposedParameter
     public override object? value
     {
         get => val;
-        set => val = (T?)value;
+        set => val = value is null ? default : (T)value;
     }
 
     public override Type GetValueType() => typeof(T);

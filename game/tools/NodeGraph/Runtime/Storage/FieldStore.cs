@@ -299,6 +299,7 @@ public static class FieldStore
         }
 
         return type.IsClass
+            && type != typeof(object)
             && !typeof(Delegate).IsAssignableFrom(type)
             && !typeof(Host.EngineObject).IsAssignableFrom(type)
             && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null
