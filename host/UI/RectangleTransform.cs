@@ -19,10 +19,6 @@ public sealed class RectangleTransform : Transform
     // The size beyond the distance between the anchors (the whole size when the anchors meet).
     public Vector2 SizeDelta = new(100f, 100f);
 
-    public RectangleTransform()
-    {
-    }
-
     // Width and height: the parent's size spanned by the anchors, plus SizeDelta.
     public Vector2 Size
     {
