@@ -14,9 +14,6 @@ public static class ContentFolder
         set => s_root = Path.GetFullPath(value);
     }
 
-    /// <summary>A path relative to the root, with '/' separators, as addresses are written.</summary>
-    public static string Relative(string fullPath) => Path.GetRelativePath(Root, fullPath).Replace('\\', '/');
-
     private static string FindDefault()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)

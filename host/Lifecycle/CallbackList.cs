@@ -18,8 +18,6 @@ internal sealed class CallbackList
 
     public int Count => _items.Count;
 
-    public int LiveCount => _items.Count - _holes;
-
     public ScriptComponent? this[int index] => _items[index];
 
     public void Add(ScriptComponent component)

@@ -252,17 +252,6 @@ internal sealed class Lifecycle
         ReturnObjects(subtree);
     }
 
-    public void StopRoutinesOf(SceneObject so)
-    {
-        foreach (var c in so.Components)
-        {
-            if (c is ScriptComponent script && script.RoutineCount > 0)
-            {
-                _engine.Routines.StopAll(script);
-            }
-        }
-    }
-
     private void Wake(ScriptComponent c)
     {
         if (c.Awoken || c.IsDestroyed)
