@@ -1,4 +1,3 @@
-using Vector4 = System.Numerics.Vector4;
 using Host;
 using Host.Assets;
 using Host.Testing;

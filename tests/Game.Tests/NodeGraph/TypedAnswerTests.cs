@@ -1,4 +1,3 @@
-using System.Numerics;
 using Host;
 using Host.Testing;
 using Weftspan;
@@ -26,7 +25,7 @@ public sealed class TypedAnswerTests : IDisposable
         { "inheritance 2 at Out 2", () => new Inheritance2 { output = 1, output1 = 6, output2 = 8 }, "output2", 8f },
         { "inheritance 2 at Out Base", () => new Inheritance2 { output = 1, output1 = 6, output2 = 8 }, "output", 1f },
         { "colour", () => new ColorNode { color = Color.Red }, "color", Color.Red },
-        { "vector", () => new VectorNode { output = Vector4.One }, "output", Vector4.One },
+        { "vector", () => new VectorNode { output = new Vector4(1, 1, 1, 1) }, "output", new Vector4(1, 1, 1, 1) },
         { "text", () => new TextNode { output = "hi" }, "output", "hi" },
         { "empty text is present", () => new StringNode { output = string.Empty }, "output", string.Empty },
         { "comparison", () => new Comparison { compared = true }, "compared", true },
@@ -50,7 +49,7 @@ public sealed class TypedAnswerTests : IDisposable
         Assert.Equal(2f, AskFloat(new FloatNode { output = 2 }, "output"));
         Assert.Equal(6f, AskFloat(new Inheritance1 { output = 1, output1 = 6 }, "output1"));
         Assert.Equal(Kept, AskFloat(new ColorNode { color = Color.Red }, "color"));
-        Assert.Equal(Kept, AskFloat(new VectorNode { output = Vector4.One }, "output"));
+        Assert.Equal(Kept, AskFloat(new VectorNode { output = new Vector4(1, 1, 1, 1) }, "output"));
         Assert.Equal(Kept, AskFloat(new TextNode { output = "1" }, "output"));
         Assert.Equal(Kept, AskFloat(new Comparison { compared = true }, "compared"));
     }
@@ -125,7 +124,7 @@ public sealed class TypedAnswerTests : IDisposable
         node.GUID ??= Guid.NewGuid().ToString();
         graph.AddNode(node);
         var output = node.outputPorts.First(p => p.fieldName == field);
-        var reader = graph.AddNode(BaseNode.CreateFromType<PrintNode>(Host.Vector2.Zero)!);
+        var reader = graph.AddNode(BaseNode.CreateFromType<PrintNode>(Vector2.Zero)!);
         graph.Connect(reader.GetInputPort("obj")!, output);
         output.GetOutputValue(reader.GetInputPort("obj")!, ref value);
     }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Host;
 using Weftspan;
 
 namespace Weftwork.Examples;

@@ -1,11 +1,8 @@
-using System.Numerics;
 using Host;
 using Host.Assets;
 using Weftspan;
 using Weftwork.Samples.Values;
-using Quaternion = Host.Quaternion;
-using Vector2 = Host.Vector2;
-using Vector3 = Host.Vector3;
+using Matrix4x4 = System.Numerics.Matrix4x4;
 
 // Ports of many value kinds and icons, for the editor; processing does nothing.
 [Serializable]

@@ -1,9 +1,6 @@
-using System.Numerics;
 using Host;
 using Weftspan;
 using Weftwork.Samples.Values;
-using Vector2 = Host.Vector2;
-using Vector3 = Host.Vector3;
 
 // Input ports whose values the editor edits inside the node; processing does nothing.
 [Serializable]
