@@ -3,10 +3,10 @@ using System.Reflection;
 
 namespace Host;
 
-// The fields of a component (or other engine object) type that cloning copies and that templates
-// may set: every instance field declared on the type and its bases below the host's own base types
-// (EngineObject, Component, ScriptComponent, Transform), except those marked [NonSerialized] and
-// delegates. Found once per type.
+// The fields that cloning copies, of a component, another engine object or a plain record:
+// every instance field declared on the type and its bases below the host's own base types
+// (EngineObject, Component, ScriptComponent, Transform), except read-only ones, those marked
+// [NonSerialized] and delegates. Found once per type.
 public static class ComponentFields
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Cache = new();

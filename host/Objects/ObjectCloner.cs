@@ -228,7 +228,7 @@ internal static class ObjectCloner
         if (IsPlainRecord(type))
         {
             var copy = Activator.CreateInstance(type, nonPublic: true)!;
-            CopyFields(value, copy, PlainFields(type), map, depth + 1);
+            CopyFields(value, copy, ComponentFields.Of(type), map, depth + 1);
             return copy;
         }
 
@@ -239,22 +239,4 @@ internal static class ObjectCloner
     private static bool IsPlainRecord(Type type) =>
         type.IsDefined(typeof(SerializableAttribute), false) && !type.IsAbstract && type.Assembly != typeof(object).Assembly
         && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
-
-    private static FieldInfo[] PlainFields(Type type)
-    {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var fields = new List<FieldInfo>();
-        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
-        {
-            foreach (var field in t.GetFields(flags))
-            {
-                if (!field.IsDefined(typeof(NonSerializedAttribute), false) && !field.IsInitOnly)
-                {
-                    fields.Add(field);
-                }
-            }
-        }
-
-        return [.. fields];
-    }
 }
