@@ -55,7 +55,7 @@ public sealed class ParameterTests : IDisposable
 
         Assert.Throws<InvalidCastException>(() => _g.Graph.SetParameterValue("Speed", "fast"));
         var error = Assert.Throws<InvalidOperationException>(() => _g.Graph.UpdateExposedParameter(guid, 3));
-        Assert.StartsWith("Type mismatch when updating parameter Speed: from System.Single to System.Int32", error.Message, StringComparison.Ordinal);
+        Assert.Equal("Type mismatch when updating parameter Speed: from System.Single to System.Int32", error.Message);
         Assert.Equal(0f, _g.Graph.GetParameterValue("Speed"));
         Assert.Equal(0, modified);
 
@@ -111,6 +111,22 @@ public sealed class ParameterTests : IDisposable
         Assert.True(setter.computeOrder < getter.computeOrder);
         Assert.Equal(6f, _g.Graph.GetParameterValue("Level"));
         Assert.Equal(6f, reader.output);
+    }
+
+    [Fact]
+    public void A_setter_with_nothing_stored_writes_the_value_types_default()
+    {
+        var guid = _g.Graph.AddExposedParameter("Level", typeof(FloatParameter));
+        _g.Graph.SetParameterValue("Level", 3f);
+        _g.Add<ParameterNode>(n =>
+        {
+            n.parameterGUID = guid;
+            n.accessor = ParameterAccessor.Set;
+        });
+
+        _g.Process();
+
+        Assert.Equal(0f, _g.Graph.GetParameterValue("Level"));
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public partial class BaseGraph
         var valueType = parameter.GetValueType();
         if (value is not null && !valueType.IsAssignableFrom(value.GetType()))
         {
-            throw new InvalidOperationException("Type mismatch when updating parameter " + parameter.name + ": from " + valueType + " to " + value.GetType().AssemblyQualifiedName);
+            throw new InvalidOperationException("Type mismatch when updating parameter " + parameter.name + ": from " + valueType + " to " + value.GetType().FullName);
         }
 
         parameter.value = value;
