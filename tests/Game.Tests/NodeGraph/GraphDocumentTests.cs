@@ -153,6 +153,37 @@ public sealed class GraphDocumentTests : IDisposable
         Assert.Null(JsonSerializer.DeserializeNode(new JsonElement { type = "FloatNode" }));
     }
 
+    [Fact]
+    public void An_older_parameter_keeps_its_stored_value_through_migration()
+    {
+        const string json = """
+            {
+              "serializedNodes": [ { "type": "FloatNode", "jsonDatas": "{}" } ],
+              "serializedParameterList": [
+                {
+                  "type": "Weftspan.ExposedParameter",
+                  "fields": {
+                    "guid": "g", "name": "Speed", "type": "System.Single",
+                    "serializedValue": { "serializedType": "System.Single", "serializedName": "Speed", "serializedValue": "2.5" }
+                  }
+                },
+                {
+                  "type": "Weftspan.ExposedParameter",
+                  "fields": { "guid": "t", "name": "Title", "type": "System.String", "serializedValue": { "serializedType": "System.String", "serializedValue": "\"say \\\"hi\\\"\"" } }
+                }
+              ]
+            }
+            """;
+        var graph = GraphDocument.Read(json);
+        Assert.True(_host.Logs.Contains(LogLevel.Info, "Migrated: 2.5 | Speed"));
+
+        graph.OnGraphEnable();
+
+        Assert.Equal(2.5f, graph.GetParameterValue("Speed"));
+        Assert.Equal("say \"hi\"", graph.GetParameterValue("Title"));
+        Assert.IsType<StringParameter>(graph.GetExposedParameter("Title"));
+    }
+
     [Theory]
     [InlineData("{ nodes: ", "not valid JSON")]
     [InlineData("""{ "nodes": [ { "type": "FloatNode", "fields": { "input": "five" } } ] }""", "\"input\"")]

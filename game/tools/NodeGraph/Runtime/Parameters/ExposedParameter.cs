@@ -67,6 +67,12 @@ public class ExposedParameter : IEquatable<ExposedParameter>, ISerializationHook
         migrated.input = input;
         migrated.settings = migrated.CreateSettings();
         migrated.settings.guid = guid;
+
+        // The older value, read back after loading, would otherwise be lost with this object.
+        if (value is not null)
+        {
+            migrated.value = value;
+        }
         return migrated;
     }
 
