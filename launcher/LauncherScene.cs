@@ -31,6 +31,9 @@ public static class LauncherScene
         ComponentTypes.Register(typeof(VelmoraComponent).Assembly);
         ComponentTypes.Register(typeof(GameRoot).Assembly);
 
+        // The developer's debug panel, shown and hidden with the key left of 1.
+        _ = new Host.DebugPanel.DebugPanelOverlay(engine);
+
         // The root object comes first: components update in the order they started, so the root drains the
         // main thread's queue before the framework's modules update.
         var root = new SceneObject(RootObjectName);

@@ -15,8 +15,17 @@ public sealed class DebugPanelModel
 
     public IReadOnlyList<OptionContainer> Containers => _containers;
 
+    // Opening the panel reads every row again, so it shows current values.
     public void Show(DebugPanelTab tab)
     {
+        if (!IsVisible)
+        {
+            foreach (var container in _containers)
+            {
+                container.RefreshRows();
+            }
+        }
+
         ActiveTab = tab;
         IsVisible = true;
     }

@@ -51,6 +51,14 @@ public sealed class OptionContainer : IDisposable
 
     public OptionRow? FindRow(string name) => _rows.Find(r => r.Name == name);
 
+    public void RefreshRows()
+    {
+        foreach (var row in _rows)
+        {
+            row.Refresh();
+        }
+    }
+
     public void Dispose()
     {
         if (_notifier is not null)

@@ -1,0 +1,102 @@
+using BenchmarkDotNet.Attributes;
+using Host;
+using Host.Drawing;
+using Host.Testing;
+
+namespace Benchmarks.Render;
+
+// One frame in which the device benchmark makes 1000 timed test draws (10 lines each, through the
+// object's matrix and the camera), beside the peer: a component that adds the same 10000 lines,
+// worked out beforehand, to the frame's draw list.
+[MemoryDiagnoser]
+public class PerformanceTestFrameBenchmark
+{
+    private const int Draws = 1000;
+    private const int LinesPerDraw = 10;
+
+    private Engine? _engine;
+    private ManualClock? _clock;
+
+    [GlobalSetup(Target = nameof(BenchmarkFrame))]
+    public void SetupBenchmark()
+    {
+        Start();
+        var test = Camera().SceneObject.AddComponent<PerformanceTest>();
+        test.MaxDrawTimes = Draws;
+        test.MaxDrawDuration = float.MaxValue;
+        test.MaxRunFrameCount = int.MaxValue;
+        test.StartTest(null);
+        WarmUp();
+    }
+
+    [GlobalSetup(Target = nameof(PlainLinesFrame))]
+    public void SetupPlain()
+    {
+        Start();
+        Camera();
+        new SceneObject("lines").AddComponent<Lines>();
+        WarmUp();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _engine?.Dispose();
+
+    [Benchmark]
+    public void BenchmarkFrame() => Frame();
+
+    [Benchmark(Baseline = true)]
+    public void PlainLinesFrame() => Frame();
+
+    private static Camera Camera()
+    {
+        var camera = new SceneObject("camera").AddComponent<global::Host.Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        return camera;
+    }
+
+    private void Start()
+    {
+        _clock = new ManualClock();
+        _engine = new Engine(_clock, new EngineSettings(), new RecordingRenderBackend());
+    }
+
+    private void WarmUp()
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            Frame();
+        }
+    }
+
+    private void Frame()
+    {
+        _clock!.Advance(1.0 / 60.0);
+        _engine!.Step();
+    }
+
+    private sealed class Lines : ScriptComponent
+    {
+        private readonly Vector2[] _ends = new Vector2[LinesPerDraw];
+
+        protected override void Awake()
+        {
+            for (int i = 0; i < LinesPerDraw; i++)
+            {
+                float a = 2f * MathF.PI * i / LinesPerDraw;
+                _ends[i] = new Vector2(640f + (MathF.Cos(a) * 216f), 360f - (MathF.Sin(a) * 216f));
+            }
+        }
+
+        protected override void OnDraw(DrawList draw)
+        {
+            var transparent = new Color(1f, 1f, 1f, 0f);
+            for (int d = 0; d < Draws; d++)
+            {
+                for (int i = 0; i < LinesPerDraw; i++)
+                {
+                    draw.Line(new Vector2(640f, 360f), _ends[i], 1f, transparent);
+                }
+            }
+        }
+    }
+}

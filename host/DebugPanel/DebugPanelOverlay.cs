@@ -1,0 +1,214 @@
+using System.Globalization;
+using Host.Drawing;
+
+namespace Host.DebugPanel;
+
+// Draws the engine's debug panel over the frame and handles its clicks: a key shows and hides it;
+// the console tab lists the newest log lines; the options tab lists each container's rows under
+// their categories. A click flips a switch, steps a choice to its next value and presses a button
+// (a button's error is logged); numbers and text are shown, not edited here.
+public sealed class DebugPanelOverlay : IDrawSource, IDisposable
+{
+    private const float Left = 20f;
+    private const float Top = 20f;
+    private const float Width = 620f;
+    private const float LineHeight = 22f;
+    private const float FontSize = 16f;
+    private const float ValueColumn = 340f;
+
+    private static readonly Color Background = new(0.05f, 0.06f, 0.09f, 0.88f);
+    private static readonly Color Header = new(0.95f, 0.78f, 0.35f);
+    private static readonly Color Text = new(0.9f, 0.92f, 0.95f);
+    private static readonly Color ButtonFace = new(0.25f, 0.32f, 0.45f);
+    private static readonly Color TabFace = new(0.18f, 0.2f, 0.26f);
+
+    private readonly Engine _engine;
+    private readonly Key _toggleKey;
+    private readonly List<(Rect Area, OptionRow? Row, DebugPanelTab? Tab)> _hits = [];
+    private readonly Dictionary<OptionRow, (object? Value, string Text)> _texts = [];
+    private readonly List<string> _console = [];
+    private readonly Action _handleInput;
+
+    public DebugPanelOverlay(Engine engine, Key toggleKey = Key.Backquote)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        _engine = engine;
+        _toggleKey = toggleKey;
+        _handleInput = HandleInput;
+        engine.AddDrawSource(this);
+        engine.EarlyUpdate += _handleInput;
+        Log.AddSink(Console);
+    }
+
+    public DebugConsoleLog Console { get; } = new();
+
+    private DebugPanelModel Panel => _engine.DebugPanel;
+
+    public void Dispose()
+    {
+        _engine.RemoveDrawSource(this);
+        _engine.EarlyUpdate -= _handleInput;
+        Log.RemoveSink(Console);
+    }
+
+    public void Draw(DrawList draw)
+    {
+        _hits.Clear();
+        if (!Panel.IsVisible)
+        {
+            return;
+        }
+
+        float height = _engine.ScreenHeight - (2f * Top);
+        draw.FilledRect(new Rect(Left, Top, Width, height), Background);
+        Tab(draw, DebugPanelTab.Console, "Console", 0);
+        Tab(draw, DebugPanelTab.Options, "Options", 1);
+        float y = Top + LineHeight + 10f;
+        float bottom = Top + height - LineHeight;
+        if (Panel.ActiveTab == DebugPanelTab.Console)
+        {
+            Console.CopyNewest((int)((bottom - y) / LineHeight), _console);
+            foreach (var line in _console)
+            {
+                draw.Text(line, new Vector2(Left + 8f, y), FontSize, Text);
+                y += LineHeight;
+            }
+
+            return;
+        }
+
+        string? category = null;
+        foreach (var container in Panel.Containers)
+        {
+            foreach (var row in container.Rows)
+            {
+                if (y > bottom)
+                {
+                    return;
+                }
+
+                if (row.Category != category)
+                {
+                    category = row.Category;
+                    draw.Text(category, new Vector2(Left + 8f, y), FontSize, Header);
+                    y += LineHeight;
+                }
+
+                DrawRow(draw, row, y);
+                y += LineHeight;
+            }
+        }
+    }
+
+    // Text shown for a row's value, remade only when the value changes.
+    internal string ValueText(OptionRow row)
+    {
+        var value = row.ShownValue;
+        if (_texts.TryGetValue(row, out var cached) && Equals(cached.Value, value))
+        {
+            return cached.Text;
+        }
+
+        string text = row.Kind switch
+        {
+            OptionRowKind.Toggle => value is true ? "[x]" : "[ ]",
+            OptionRowKind.Choice => $"< {value} >",
+            _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty,
+        };
+        _texts[row] = (value, text);
+        return text;
+    }
+
+    private void Tab(DrawList draw, DebugPanelTab tab, string title, int index)
+    {
+        var area = new Rect(Left + 8f + (index * 110f), Top + 6f, 100f, LineHeight);
+        draw.FilledRect(area, Panel.ActiveTab == tab ? ButtonFace : TabFace);
+        draw.TextBox(title, area, FontSize, new Vector2(0.5f, 0.5f), Text);
+        _hits.Add((area, null, tab));
+    }
+
+    private void DrawRow(DrawList draw, OptionRow row, float y)
+    {
+        if (row.Kind == OptionRowKind.Button)
+        {
+            var button = new Rect(Left + 24f, y, 200f, LineHeight - 2f);
+            draw.FilledRect(button, ButtonFace);
+            draw.TextBox(row.DisplayName, button, FontSize, new Vector2(0.5f, 0.5f), Text);
+            _hits.Add((button, row, null));
+            return;
+        }
+
+        draw.Text(row.DisplayName, new Vector2(Left + 24f, y), FontSize, Text);
+        draw.Text(ValueText(row), new Vector2(Left + ValueColumn, y), FontSize, Text);
+        if (row.Kind is OptionRowKind.Toggle or OptionRowKind.Choice)
+        {
+            _hits.Add((new Rect(Left + ValueColumn, y, Width - ValueColumn - 10f, LineHeight), row, null));
+        }
+    }
+
+    private void HandleInput()
+    {
+        var input = _engine.Input;
+        if (input.WasKeyPressed(_toggleKey))
+        {
+            if (Panel.IsVisible)
+            {
+                Panel.Hide();
+            }
+            else
+            {
+                Panel.Show(Panel.ActiveTab);
+            }
+        }
+
+        if (!Panel.IsVisible || !input.WasMouseButtonPressed(MouseButton.Left))
+        {
+            return;
+        }
+
+        var point = input.MousePosition;
+        foreach (var (area, row, tab) in _hits)
+        {
+            if (!area.Contains(point))
+            {
+                continue;
+            }
+
+            if (tab is { } chosen)
+            {
+                Panel.Show(chosen);
+            }
+            else if (row is not null)
+            {
+                Press(row);
+            }
+
+            return;
+        }
+    }
+
+    private static void Press(OptionRow row)
+    {
+        try
+        {
+            switch (row.Kind)
+            {
+                case OptionRowKind.Button:
+                    row.Invoke();
+                    break;
+                case OptionRowKind.Toggle:
+                    row.SetValue(row.ShownValue is not true);
+                    break;
+                case OptionRowKind.Choice:
+                    var values = Enum.GetValuesAsUnderlyingType(row.ValueType!);
+                    int index = Array.IndexOf(values, Convert.ChangeType(row.ShownValue, Enum.GetUnderlyingType(row.ValueType!), CultureInfo.InvariantCulture));
+                    row.SetValue(Enum.ToObject(row.ValueType!, values.GetValue((index + 1) % values.Length)!));
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using Host.DebugPanel;
+using Host.Drawing;
+
+namespace Host.Tests.DebugPanel;
+
+[Collection(ProcessStateCollection.Name)]
+public sealed class DebugPanelOverlayTests : EngineTestBase, IDisposable
+{
+    private readonly DebugPanelOverlay _overlay;
+    private readonly Options _options = new();
+
+    public DebugPanelOverlayTests()
+    {
+        _overlay = new DebugPanelOverlay(Engine);
+        Engine.DebugPanel.AddOptionContainer(_options);
+    }
+
+    void IDisposable.Dispose()
+    {
+        _overlay.Dispose();
+        Dispose();
+    }
+
+    [Fact]
+    public void The_key_shows_and_hides_the_panel_and_nothing_is_drawn_while_hidden()
+    {
+        Host.RunFrame();
+        Assert.Empty(Host.Backend.Commands);
+
+        Press(Key.Backquote);
+        Assert.True(Engine.DebugPanel.IsVisible);
+        Assert.NotEmpty(Host.Backend.Commands);
+
+        Press(Key.Backquote);
+        Assert.False(Engine.DebugPanel.IsVisible);
+        Host.RunFrame();
+        Assert.Empty(Host.Backend.Commands);
+    }
+
+    [Fact]
+    public void The_options_tab_lists_categories_rows_and_values()
+    {
+        _options.Speed = 2.5f;
+        Engine.DebugPanel.Show(DebugPanelTab.Options);
+
+        Host.RunFrame();
+
+        var texts = Texts();
+        Assert.Equal(["Console", "Options", "调试", "开关", "[ ]", "速度", "2.5", "执行"], texts);
+    }
+
+    [Fact]
+    public void Clicks_flip_a_switch_and_press_a_button_and_a_button_error_is_logged()
+    {
+        Engine.DebugPanel.Show(DebugPanelTab.Options);
+        Host.RunFrame();
+
+        Click(Find("[ ]"));
+        Assert.True(_options.Flag);
+        Assert.Contains("[x]", Texts());
+
+        _options.FailNext = true;
+        Click(Find("执行"));
+        Click(Find("执行"));
+        Assert.Equal(2, _options.Presses);
+        Assert.True(Host.Logs.Contains(LogLevel.Error, "press failed"));
+    }
+
+    [Fact]
+    public void The_console_tab_shows_the_newest_log_lines()
+    {
+        Log.Info("first line");
+        Engine.DebugPanel.Show(DebugPanelTab.Options);
+        Host.RunFrame();
+
+        Click(Find("Console"));
+
+        Assert.Equal(DebugPanelTab.Console, Engine.DebugPanel.ActiveTab);
+        Assert.Contains("[Info] first line", Texts());
+    }
+
+    private List<string> Texts() =>
+        [.. Host.Backend.Commands.Where(c => c.Kind is DrawCommandKind.Text or DrawCommandKind.TextBox).Select(c => c.Text!)];
+
+    private Vector2 Find(string text)
+    {
+        var command = Host.Backend.Commands.First(c => c.Text == text);
+        return command.Kind == DrawCommandKind.TextBox ? command.Area.Center : command.From + new Vector2(4f, 4f);
+    }
+
+    private void Press(Key key)
+    {
+        Host.Input.SetKey(key, true);
+        Host.RunFrame();
+        Host.Input.SetKey(key, false);
+        Host.RunFrame();
+    }
+
+    private void Click(Vector2 point)
+    {
+        Host.Input.MousePosition = point;
+        Host.Input.SetMouseButton(MouseButton.Left, true);
+        Host.RunFrame();
+        Host.Input.SetMouseButton(MouseButton.Left, false);
+        Host.RunFrame();
+    }
+
+    private sealed class Options
+    {
+        internal bool FailNext { get; set; }
+
+        internal int Presses { get; private set; }
+
+        [OptionCategory("调试")]
+        [OptionDisplayName("开关")]
+        [OptionSort(1)]
+        public bool Flag { get; set; }
+
+        [OptionCategory("调试")]
+        [OptionDisplayName("速度")]
+        [OptionSort(2)]
+        public float Speed { get; set; }
+
+        [OptionCategory("调试")]
+        [OptionDisplayName("执行")]
+        [OptionSort(3)]
+        public void Run()
+        {
+            Presses++;
+            if (FailNext)
+            {
+                FailNext = false;
+                throw new InvalidOperationException("press failed");
+            }
+        }
+    }
+}
