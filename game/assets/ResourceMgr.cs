@@ -77,47 +77,22 @@ public sealed partial class ResourceMgr
     public Task<T?>? LoadAssetAsync<T>(string? address, SceneObject? attach = null)
         where T : EngineObject
     {
-        if (string.IsNullOrEmpty(address))
-        {
-            return null;
-        }
-
-        var provider = ResourceProvider;
-        var simplified = SimplifyAddress(address);
-        var candidate = LanguageCandidate(simplified);
-        if (provider.HasAsset(candidate))
-        {
-            return provider.LoadAssetAsync<T>(candidate, attach);
-        }
-
-        return provider.HasAsset(simplified) ? provider.LoadAssetAsync<T>(simplified, attach) : null;
+        var chosen = string.IsNullOrEmpty(address) ? null : ChooseAddress(address);
+        return chosen is null ? null : ResourceProvider.LoadAssetAsync<T>(chosen, attach);
     }
 
     /// <summary>The callback runs exactly once: with the asset, or at once with nothing when no address is known.</summary>
     public void LoadAssetAsync<T>(string? address, SceneObject? attach, Action<T?>? callback)
         where T : EngineObject
     {
-        if (string.IsNullOrEmpty(address))
+        var chosen = string.IsNullOrEmpty(address) ? null : ChooseAddress(address);
+        if (chosen is null)
         {
             callback?.Invoke(null);
             return;
         }
 
-        var provider = ResourceProvider;
-        var simplified = SimplifyAddress(address);
-        var candidate = LanguageCandidate(simplified);
-        if (provider.HasAsset(candidate))
-        {
-            provider.LoadAssetAsync(candidate, attach, callback);
-        }
-        else if (provider.HasAsset(simplified))
-        {
-            provider.LoadAssetAsync(simplified, attach, callback);
-        }
-        else
-        {
-            callback?.Invoke(null);
-        }
+        ResourceProvider.LoadAssetAsync(chosen, attach, callback);
     }
 
     /// <summary>Labels take neither the address rule nor the language folder.</summary>
@@ -139,7 +114,7 @@ public sealed partial class ResourceMgr
         }
 
         // The chosen address goes through the rules once more inside LoadAssetSync.
-        var chosen = ChooseTemplateAddress(address);
+        var chosen = ChooseAddress(address);
         var template = chosen is null ? null : LoadAssetSync<SceneObject>(chosen);
         return Instantiate(template, parent, instantiateInWorldSpace);
     }
@@ -152,7 +127,7 @@ public sealed partial class ResourceMgr
             return null;
         }
 
-        var chosen = ChooseTemplateAddress(address);
+        var chosen = ChooseAddress(address);
         var task = chosen is null ? null : LoadAssetAsync<SceneObject>(chosen);
         if (task is null)
         {
@@ -172,7 +147,8 @@ public sealed partial class ResourceMgr
         DestroyBundle.ResetForTests();
     }
 
-    private string? ChooseTemplateAddress(string address)
+    /// <summary>The language variant when the provider knows it, else the plain address when it knows that; none otherwise.</summary>
+    private string? ChooseAddress(string address)
     {
         var provider = ResourceProvider;
         var simplified = SimplifyAddress(address);
