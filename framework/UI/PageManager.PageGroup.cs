@@ -223,65 +223,25 @@ public sealed partial class PageManager
 
                 if (pause)
                 {
-                    if (!info.Covered)
+                    if (!CoverPage(current, info, page) || !PausePage(current, info, page))
                     {
-                        info.Covered = true;
-                        page.OnCover();
-                        if (!Holds(current, info, page))
-                        {
-                            return;
-                        }
-                    }
-
-                    if (!info.Paused)
-                    {
-                        info.Paused = true;
-                        page.OnPause();
-                        if (!Holds(current, info, page))
-                        {
-                            return;
-                        }
+                        return;
                     }
                 }
                 else
                 {
-                    if (info.Paused)
+                    if (!ResumePage(current, info, page))
                     {
-                        info.Paused = false;
-                        page.OnResume();
-                        if (!Holds(current, info, page))
-                        {
-                            return;
-                        }
+                        return;
                     }
 
                     pause = page.PauseCoveredPage;
-                    if (cover)
+                    if (!(cover ? CoverPage(current, info, page) : RevealPage(current, info, page)))
                     {
-                        if (!info.Covered)
-                        {
-                            info.Covered = true;
-                            page.OnCover();
-                            if (!Holds(current, info, page))
-                            {
-                                return;
-                            }
-                        }
+                        return;
                     }
-                    else
-                    {
-                        if (info.Covered)
-                        {
-                            info.Covered = false;
-                            page.OnReveal();
-                            if (!Holds(current, info, page))
-                            {
-                                return;
-                            }
-                        }
 
-                        cover = true;
-                    }
+                    cover = true;
                 }
 
                 // A close from inside a page call refreshes the group itself; a walk over a removed entry must not go on.
@@ -317,20 +277,53 @@ public sealed partial class PageManager
         private static bool Holds(LinkedListNode<PageInfo> node, PageInfo info, IPage page) =>
             node.List is not null && ReferenceEquals(node.Value, info) && ReferenceEquals(info.PageOrNone, page);
 
-        private static void CheckAssetName(string pageAssetName)
+        // Each changes its flag and calls the page only when the flag changes; false when the call took the entry away.
+        private static bool CoverPage(LinkedListNode<PageInfo> node, PageInfo info, IPage page)
         {
-            if (string.IsNullOrEmpty(pageAssetName))
+            if (info.Covered)
             {
-                throw new VelmoraException("Page asset name is invalid.");
+                return true;
             }
+
+            info.Covered = true;
+            page.OnCover();
+            return Holds(node, info, page);
         }
 
-        private static void CheckResults(List<IPage> results)
+        private static bool RevealPage(LinkedListNode<PageInfo> node, PageInfo info, IPage page)
         {
-            if (results is null)
+            if (!info.Covered)
             {
-                throw new VelmoraException("Results is invalid.");
+                return true;
             }
+
+            info.Covered = false;
+            page.OnReveal();
+            return Holds(node, info, page);
+        }
+
+        private static bool PausePage(LinkedListNode<PageInfo> node, PageInfo info, IPage page)
+        {
+            if (info.Paused)
+            {
+                return true;
+            }
+
+            info.Paused = true;
+            page.OnPause();
+            return Holds(node, info, page);
+        }
+
+        private static bool ResumePage(LinkedListNode<PageInfo> node, PageInfo info, IPage page)
+        {
+            if (!info.Paused)
+            {
+                return true;
+            }
+
+            info.Paused = false;
+            page.OnResume();
+            return Holds(node, info, page);
         }
 
         private LinkedListNode<PageInfo>? FindNode(IPage page)

@@ -107,11 +107,7 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
 
     public void GetAllPageGroups(List<IPageGroup> results)
     {
-        if (results is null)
-        {
-            throw new VelmoraException("Results is invalid.");
-        }
-
+        CheckResults(results);
         results.Clear();
         results.AddRange(m_PageGroupOrder);
     }
@@ -201,11 +197,7 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
 
     public void GetAllLoadingPageSerialIds(List<int> results)
     {
-        if (results is null)
-        {
-            throw new VelmoraException("Results is invalid.");
-        }
-
+        CheckResults(results);
         results.Clear();
         results.AddRange(m_PagesBeingLoaded.Keys);
     }
@@ -473,7 +465,7 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
         }
     }
 
-    private static void CheckResults(List<IPage> results)
+    private static void CheckResults<T>(List<T> results)
     {
         if (results is null)
         {
