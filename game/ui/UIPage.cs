@@ -43,9 +43,6 @@ public class UIPage : ScriptComponent, IPage
     /// <summary>The open data of the current open.</summary>
     public UIData? Data { get; private set; }
 
-    /// <summary>Whether the page is open, between its open and its close.</summary>
-    public bool Available => m_Available;
-
     /// <summary>Shown while open and set; writing it outside an open changes nothing.</summary>
     public bool Visible
     {

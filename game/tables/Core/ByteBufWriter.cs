@@ -92,13 +92,6 @@ public sealed class ByteBufWriter
         _length += n;
     }
 
-    /// <summary>Appends bytes as they are, for example a damaged tail in a test.</summary>
-    public void WriteRaw(ReadOnlySpan<byte> bytes)
-    {
-        bytes.CopyTo(Reserve(bytes.Length));
-        _length += bytes.Length;
-    }
-
     private Span<byte> Reserve(int count)
     {
         if (_bytes.Length - _length < count)
