@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-using Host.Assets;
 using Velmora.Addressables;
 using Velmora.ObjectPool;
 
@@ -98,20 +96,6 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
     public void SetPageTemplateLoader(IPageTemplateLoader pageTemplateLoader) =>
         m_PageTemplateLoader = pageTemplateLoader ?? throw new VelmoraException("Page template loader is invalid.");
 
-    public bool HasPageGroup(string pageGroupName) => m_PageGroups.ContainsKey(CheckGroupName(pageGroupName));
-
-    public IPageGroup? GetPageGroup(string pageGroupName) =>
-        m_PageGroups.TryGetValue(CheckGroupName(pageGroupName), out PageGroup? group) ? group : null;
-
-    public IPageGroup[] GetAllPageGroups() => [.. m_PageGroupOrder];
-
-    public void GetAllPageGroups(List<IPageGroup> results)
-    {
-        CheckResults(results);
-        results.Clear();
-        results.AddRange(m_PageGroupOrder);
-    }
-
     public bool AddPageGroup(string pageGroupName, IPageGroupHelper pageGroupHelper) => AddPageGroup(pageGroupName, 0, pageGroupHelper);
 
     public bool AddPageGroup(string pageGroupName, int pageGroupDepth, IPageGroupHelper pageGroupHelper)
@@ -126,99 +110,6 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
         m_PageGroupOrder.Add(group);
         return true;
     }
-
-    public bool HasPage(int serialId) => GetPage(serialId) is not null;
-
-    public bool HasPage(string pageAssetName) => GetPage(pageAssetName) is not null;
-
-    public IPage? GetPage(int serialId)
-    {
-        foreach (PageGroup group in m_PageGroupOrder)
-        {
-            if (group.GetPage(serialId) is { } page)
-            {
-                return page;
-            }
-        }
-
-        return null;
-    }
-
-    public IPage? GetPage(string pageAssetName)
-    {
-        CheckAssetName(pageAssetName);
-        foreach (PageGroup group in m_PageGroupOrder)
-        {
-            if (group.GetPage(pageAssetName) is { } page)
-            {
-                return page;
-            }
-        }
-
-        return null;
-    }
-
-    public IPage[] GetPages(string pageAssetName)
-    {
-        List<IPage> results = [];
-        GetPages(pageAssetName, results);
-        return [.. results];
-    }
-
-    public void GetPages(string pageAssetName, List<IPage> results)
-    {
-        CheckAssetName(pageAssetName);
-        CheckResults(results);
-        results.Clear();
-        foreach (PageGroup group in m_PageGroupOrder)
-        {
-            group.InternalGetPages(pageAssetName, results);
-        }
-    }
-
-    public IPage[] GetAllLoadedPages()
-    {
-        List<IPage> results = [];
-        GetAllLoadedPages(results);
-        return [.. results];
-    }
-
-    public void GetAllLoadedPages(List<IPage> results)
-    {
-        CheckResults(results);
-        results.Clear();
-        foreach (PageGroup group in m_PageGroupOrder)
-        {
-            group.InternalGetAllPages(results);
-        }
-    }
-
-    public int[] GetAllLoadingPageSerialIds() => [.. m_PagesBeingLoaded.Keys];
-
-    public void GetAllLoadingPageSerialIds(List<int> results)
-    {
-        CheckResults(results);
-        results.Clear();
-        results.AddRange(m_PagesBeingLoaded.Keys);
-    }
-
-    public bool IsLoadingPage(int serialId) => m_PagesBeingLoaded.ContainsKey(serialId);
-
-    public bool IsLoadingPage(string pageAssetName)
-    {
-        CheckAssetName(pageAssetName);
-        foreach (string loadingName in m_PagesBeingLoaded.Values)
-        {
-            if (loadingName == pageAssetName)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    public bool IsValidPage(IPage? page) => page is not null && HasPage(page.SerialId);
 
     public int OpenPageAsync(string pageAssetName, string pageGroupName) =>
         OpenPageAsync(pageAssetName, pageGroupName, Constant.DefaultPriority, false, null);
@@ -567,95 +458,6 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
         {
             ReferencePool.Release(e);
         }
-    }
-
-    private void LoadAssetCompleteCallback(OperationHandle opHandle, string uiFormAssetName, float duration, object? userData)
-    {
-        if (userData is not OpenPageInfo info)
-        {
-            throw new VelmoraException("Open UI form info is invalid.");
-        }
-
-        try
-        {
-            if (opHandle.IsValid() && opHandle.Status == OperationStatus.Succeeded)
-            {
-                OnTemplateLoaded(uiFormAssetName, opHandle.Result, duration, info);
-            }
-            else
-            {
-                bool valid = opHandle.IsValid();
-                OnTemplateLoadFailed(
-                    uiFormAssetName,
-                    valid ? opHandle.Status.ToString() : "Invalid",
-                    valid ? opHandle.OperationException?.Message ?? "Unknown error" : "Invalid",
-                    info);
-            }
-        }
-        finally
-        {
-            ReferencePool.Release(info);
-        }
-    }
-
-    private void OnTemplateLoaded(string pageAssetName, object? pageAsset, float duration, OpenPageInfo info)
-    {
-        if (m_PagesToReleaseOnLoad.Remove(info.SerialId))
-        {
-            if (pageAsset is not null)
-            {
-                m_PageHelper!.ReleasePage(pageAsset, null);
-            }
-
-            return;
-        }
-
-        m_PagesBeingLoaded.Remove(info.SerialId);
-        object? pageInstance = null;
-        PageInstanceObject instanceObject;
-        try
-        {
-            pageInstance = pageAsset is null ? null : m_PageHelper!.InstantiatePage(pageAsset);
-            instanceObject = RegisterNewInstance(pageAssetName, pageAsset, pageInstance);
-        }
-        catch (Exception exception)
-        {
-            // The request has left the loading set: report it as failed, as a failed bring-up is, instead of losing
-            // it, and give the loaded template (and any instance) back.
-            if (pageAsset is not null)
-            {
-                m_PageHelper!.ReleasePage(pageAsset, pageInstance);
-            }
-
-            if (m_OpenPageFailureEventHandler is null)
-            {
-                ExceptionDispatchInfo.Throw(exception);
-            }
-
-            RaiseOpenPageFailure(info.SerialId, pageAssetName, info.PageGroup.Name, info.PauseCoveredPage, exception.ToString(), info.UserData);
-            return;
-        }
-
-        InternalOpenPage(
-            info.SerialId, pageAssetName, info.PageGroup, instanceObject.Target!, info.PauseCoveredPage, true, duration, info.UserData);
-    }
-
-    private void OnTemplateLoadFailed(string pageAssetName, string status, string errorMessage, OpenPageInfo info)
-    {
-        if (m_PagesToReleaseOnLoad.Remove(info.SerialId))
-        {
-            return;
-        }
-
-        m_PagesBeingLoaded.Remove(info.SerialId);
-        string message = Utility.Text.Format(
-            "Load UI form failure, asset name '{0}', status '{1}', error message '{2}'.", pageAssetName, status, errorMessage);
-        if (m_OpenPageFailureEventHandler is null)
-        {
-            throw new VelmoraException(message);
-        }
-
-        RaiseOpenPageFailure(info.SerialId, pageAssetName, info.PageGroup.Name, info.PauseCoveredPage, message, info.UserData);
     }
 
     private void RecycleClosedPages()
