@@ -219,12 +219,7 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
 
     public void ClosePage(IPage page, object? userData)
     {
-        if (page is null)
-        {
-            throw new VelmoraException("Page is invalid.");
-        }
-
-        PageGroup group = page.PageGroup as PageGroup ?? throw new VelmoraException("Page group is invalid.");
+        PageGroup group = GroupOf(page);
         group.RemovePage(page);
         try
         {
@@ -278,12 +273,7 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
 
     public void RefocusPage(IPage page, object? userData)
     {
-        if (page is null)
-        {
-            throw new VelmoraException("Page is invalid.");
-        }
-
-        PageGroup group = page.PageGroup as PageGroup ?? throw new VelmoraException("Page group is invalid.");
+        PageGroup group = GroupOf(page);
         group.RefocusPage(page);
         group.Refresh();
         page.OnRefocus(userData);
@@ -291,21 +281,13 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
 
     public void SetPageInstanceLocked(object pageInstance, bool locked)
     {
-        if (pageInstance is null)
-        {
-            throw new VelmoraException("Page instance is invalid.");
-        }
-
+        CheckPageInstance(pageInstance);
         InstancePool.SetLocked(pageInstance, locked);
     }
 
     public void SetPageInstancePriority(object pageInstance, int priority)
     {
-        if (pageInstance is null)
-        {
-            throw new VelmoraException("Page instance is invalid.");
-        }
-
+        CheckPageInstance(pageInstance);
         InstancePool.SetPriority(pageInstance, priority);
     }
 
@@ -362,6 +344,24 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
         {
             throw new VelmoraException("Results is invalid.");
         }
+    }
+
+    private static void CheckPageInstance(object pageInstance)
+    {
+        if (pageInstance is null)
+        {
+            throw new VelmoraException("Page instance is invalid.");
+        }
+    }
+
+    private static PageGroup GroupOf(IPage page)
+    {
+        if (page is null)
+        {
+            throw new VelmoraException("Page is invalid.");
+        }
+
+        return page.PageGroup as PageGroup ?? throw new VelmoraException("Page group is invalid.");
     }
 
     private PageGroup CheckOpen(string pageAssetName, string pageGroupName)
