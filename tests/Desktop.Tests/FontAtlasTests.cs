@@ -74,6 +74,31 @@ public class FontAtlasTests
         Assert.True(logs.Contains(Host.LogLevel.Warning, "could not be loaded"));
     }
 
+    [Fact]
+    public void The_atlas_of_a_destroyed_font_is_let_go_and_the_default_one_kept()
+    {
+        using var logs = new LogCapture();
+        using var fonts = new FontAtlasSet(new FontAtlas(Face));
+        var font = new Host.Assets.Font("wqy", FontAtlas.DefaultFontPath, File.ReadAllBytes(FontAtlas.DefaultFontPath));
+        var broken = new Host.Assets.Font("broken", "broken.ttf", [1, 2, 3, 4]);
+        DrawFrame(fonts.For(font), "启动");
+        fonts.For(broken);
+        fonts.Default.Require("ready");
+        Assert.True(fonts.Default.HasGlyph('r'));
+        int defaultBuilds = fonts.Default.Builds;
+
+        Host.EngineObject.DestroyImmediate(font);
+        Host.EngineObject.DestroyImmediate(broken);
+        fonts.EndFrame();
+
+        Assert.Equal(0, fonts.Count);
+        Assert.True(fonts.Default.HasGlyph('r'));
+        Assert.Equal(defaultBuilds, fonts.Default.Builds);
+        var again = new Host.Assets.Font("wqy", FontAtlas.DefaultFontPath, File.ReadAllBytes(FontAtlas.DefaultFontPath));
+        Assert.True(fonts.For(again).Utf8("完成").Length > 0);
+        Assert.Equal(1, fonts.Count);
+    }
+
     private static void DrawFrame(FontAtlas atlas, params string[] texts)
     {
         Raylib.BeginDrawing();
