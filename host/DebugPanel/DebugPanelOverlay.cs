@@ -35,7 +35,7 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
         _engine = engine;
         _toggleKey = toggleKey;
         _handleInput = HandleInput;
-        engine.AddDrawSource(this);
+        engine.AddOverlaySource(this);
         engine.EarlyUpdate += _handleInput;
         Log.AddSink(Console);
     }
@@ -46,7 +46,7 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
 
     public void Dispose()
     {
-        _engine.RemoveDrawSource(this);
+        _engine.RemoveOverlaySource(this);
         _engine.EarlyUpdate -= _handleInput;
         Log.RemoveSink(Console);
     }

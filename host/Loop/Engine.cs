@@ -12,6 +12,7 @@ public sealed class Engine : IDisposable
 {
     private readonly SynchronizationContext? _previousContext;
     private readonly List<IDrawSource> _drawSources = [];
+    private readonly List<IDrawSource> _overlaySources = [];
     private bool _inFrame;
     private bool _quit;
     private bool _disposed;
@@ -111,6 +112,15 @@ public sealed class Engine : IDisposable
     }
 
     public bool RemoveDrawSource(IDrawSource source) => _drawSources.Remove(source);
+
+    // A source drawn over everything else of the frame, the cameras' callbacks included (debug overlays).
+    public void AddOverlaySource(IDrawSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        _overlaySources.Add(source);
+    }
+
+    public bool RemoveOverlaySource(IDrawSource source) => _overlaySources.Remove(source);
 
     // Runs one frame.
     public void Step()
@@ -242,23 +252,28 @@ public sealed class Engine : IDisposable
         Input.EndFrame();
     }
 
-    private void Draw()
+    private void DrawSources(List<IDrawSource> sources)
     {
-        Drawing.Reset(ClearColor);
-        Lifecycle.RunDraws(Drawing);
-        for (var i = 0; i < _drawSources.Count; i++)
+        for (var i = 0; i < sources.Count; i++)
         {
             try
             {
-                _drawSources[i].Draw(Drawing);
+                sources[i].Draw(Drawing);
             }
             catch (Exception e)
             {
                 Log.Exception(e);
             }
         }
+    }
 
+    private void Draw()
+    {
+        Drawing.Reset(ClearColor);
+        Lifecycle.RunDraws(Drawing);
+        DrawSources(_drawSources);
         CameraRendering.Run();
+        DrawSources(_overlaySources);
         if (RenderBackend is { } backend)
         {
             try

@@ -81,6 +81,18 @@ public sealed class CameraRenderingTests : EngineTestBase
     }
 
     [Fact]
+    public void Overlay_sources_draw_after_the_cameras_and_the_other_sources()
+    {
+        new SceneObject("camera").AddComponent<Camera>().SceneObject.AddComponent<LineDrawer>();
+        Engine.AddOverlaySource(new RectSource());
+        Engine.AddDrawSource(new RectSource());
+
+        Host.RunFrame();
+
+        Assert.Equal([DrawCommandKind.FilledRect, DrawCommandKind.Line, DrawCommandKind.FilledRect], Host.Backend.Commands.Select(c => c.Kind));
+    }
+
+    [Fact]
     public void Vertices_outside_a_batch_and_unmatched_pops_are_refused()
     {
         Assert.Throws<InvalidOperationException>(() => ImmediateDraw.Vertex(Vector3.Zero));
@@ -91,6 +103,11 @@ public sealed class CameraRenderingTests : EngineTestBase
     {
         Assert.Equal(expected.X, actual.X, 3);
         Assert.Equal(expected.Y, actual.Y, 3);
+    }
+
+    private sealed class RectSource : IDrawSource
+    {
+        public void Draw(DrawList draw) => draw.FilledRect(new Rect(0, 0, 5, 5), Color.White);
     }
 
     private sealed class RectDrawer : ScriptComponent
