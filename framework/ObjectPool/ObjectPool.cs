@@ -221,7 +221,7 @@ internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : O
         m_CachedToRelease.Clear();
     }
 
-    // Lowest priority first; among equal priorities the longest unused; among equals the earliest registered.
+    // Lowest priority first; among equal priorities the longest unused.
     private static int IndexOfFirstToRelease(List<PoolEntry<T>> candidates)
     {
         int best = 0;
