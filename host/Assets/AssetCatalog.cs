@@ -11,12 +11,6 @@ public static class AssetCatalog
 {
     public const string DefaultPath = "Assets/catalog.json";
 
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
     /// <summary>Reads the catalog; a missing or malformed catalog fails with an error naming it and the fault.</summary>
     public static CatalogLocator Load(string contentRoot, string catalogPath = DefaultPath)
     {
@@ -25,16 +19,7 @@ public static class AssetCatalog
         {
             throw new AssetLoadException(file, "the catalog file is missing");
         }
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(File.ReadAllBytes(file), Options);
-        }
-        catch (JsonException e)
-        {
-            throw new AssetLoadException(file, $"invalid JSON at line {e.LineNumber + 1}: {e.Message}", e);
-        }
-        using (document)
+        using (var document = ContentJson.Parse(file, File.ReadAllBytes(file)))
         {
             var reader = new Reader(file, contentRoot);
             reader.Read(document.RootElement);

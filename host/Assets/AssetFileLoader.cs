@@ -5,12 +5,6 @@ namespace Host.Assets;
 /// <summary>Reads one content file as one kind of asset; a missing or malformed file fails naming it.</summary>
 internal static class AssetFileLoader
 {
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
     public static EngineObject Load(string file, AssetKind kind, IAssetReferenceResolver assets)
     {
         var bytes = Read(file);
@@ -58,16 +52,7 @@ internal static class AssetFileLoader
 
     private static Material LoadMaterial(string file, string name, byte[] bytes)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(bytes, Options);
-        }
-        catch (JsonException e)
-        {
-            throw new AssetLoadException(file, $"invalid JSON at line {e.LineNumber + 1}: {e.Message}", e);
-        }
-        using (document)
+        using (var document = ContentJson.Parse(file, bytes))
         {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)

@@ -15,12 +15,6 @@ namespace Host.Assets;
 /// </summary>
 internal static class SceneDocument
 {
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
     private static readonly string[] ObjectMembers = ["id", "name", "active", "layer", "transform", "components", "children"];
     private static readonly string[] ComponentMembers = ["type", "id", "enabled", "fields"];
     private static readonly string[] TransformMembers = ["localPosition", "localRotation", "localEulerAngles", "localScale"];
@@ -28,16 +22,7 @@ internal static class SceneDocument
     /// <summary>Builds the root objects of the file; a template (singleRoot) must have exactly one.</summary>
     public static List<SceneObject> Build(string file, byte[] bytes, IAssetReferenceResolver assets, bool singleRoot)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(bytes, Options);
-        }
-        catch (JsonException e)
-        {
-            throw new AssetLoadException(file, $"invalid JSON at line {e.LineNumber + 1}: {e.Message}", e);
-        }
-        using (document)
+        using (var document = ContentJson.Parse(file, bytes))
         {
             var builder = new Builder(file, assets);
             try
