@@ -86,6 +86,27 @@ public sealed class LauncherSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_steady_frame_with_the_battle_pages_open_allocates_nothing()
+    {
+        StartupDriver startup = LauncherScene.Build(_host.Engine, quitOnFailure: true);
+        BattlePages.OpenAtStart();
+        _host.RunUntil(() => startup.Report != null, maxFrames: 5);
+        _host.RunUntil(() => GameRoot.UI!.GetAllLoadedPages().Length == BattlePages.Pages.Length, maxFrames: 5);
+        for (int i = 0; i < 10; i++)
+        {
+            _host.RunFrame();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            _host.RunFrame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Lets_content_templates_name_the_game_s_and_the_framework_s_components()
     {
         LauncherScene.Build(_host.Engine, quitOnFailure: true);
