@@ -35,8 +35,6 @@ public static class Log
         }
     }
 
-    public static bool IsEnabled(LogLevel level) => level >= MinimumLevel;
-
     public static void Debug(string message) => Write(LogLevel.Debug, string.Empty, message, null);
     public static void Debug(string channel, string message) => Write(LogLevel.Debug, channel, message, null);
     public static void Info(string message) => Write(LogLevel.Info, string.Empty, message, null);

@@ -134,8 +134,6 @@ public class Transform : Component
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
     public bool IsChildOf(Transform parent)
     {
         for (var t = this; t is not null; t = t.ParentTransform)
@@ -233,10 +231,6 @@ public class Transform : Component
         Rotation = rotation;
     }
 
-    public void Translate(Vector3 offset) => Position += offset;
-
-    public void Rotate(Vector3 eulerDegrees) => _localRotation = (_localRotation * Quaternion.Euler(eulerDegrees)).Normalized;
-
     public Vector3 TransformPoint(Vector3 local) => Position + (Rotation * Vector3.Scale(LossyScale, local));
 
     public Vector3 InverseTransformPoint(Vector3 world)
@@ -245,10 +239,6 @@ public class Transform : Component
         var s = LossyScale;
         return new Vector3(SafeDivide(p.X, s.X), SafeDivide(p.Y, s.Y), SafeDivide(p.Z, s.Z));
     }
-
-    public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
-
-    public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(Rotation) * direction;
 
     internal void CopyLocalFrom(Transform other)
     {

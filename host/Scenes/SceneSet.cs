@@ -54,8 +54,6 @@ public sealed class SceneSet
         _builders[name] = build;
     }
 
-    public bool IsRegistered(string name) => _builders.ContainsKey(name);
-
     // Loads a registered scene now. Single unloads the others first and makes the new one active.
     public Scene Load(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {

@@ -27,8 +27,6 @@ public sealed class UISystem : IDrawSource
     // Pixels the pointer must move from where it went down before a drag begins.
     public float DragThreshold { get; set; } = 10f;
 
-    public int CanvasCount => _canvases.Count;
-
     public static UISystem Of(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
