@@ -17,7 +17,7 @@ public sealed class EngineTime
         _clock = clock;
         _settings = settings;
         _origin = clock.Seconds;
-        _timeScale = settings.TimeScale;
+        TimeScale = settings.TimeScale;
         FixedDeltaTime = settings.FixedDeltaTime;
         MaximumDeltaTime = settings.MaximumDeltaTime;
     }
@@ -67,7 +67,19 @@ public sealed class EngineTime
         }
     }
 
-    public float MaximumDeltaTime { get; set; }
+    public float MaximumDeltaTime
+    {
+        get;
+        set
+        {
+            if (value <= 0f || float.IsNaN(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The longest frame must be more than 0 seconds.");
+            }
+
+            field = value;
+        }
+    }
 
     public bool InFixedStep { get; internal set; }
 

@@ -28,6 +28,19 @@ public sealed class FrameLoopTests : EngineTestBase
         Assert.Throws<ArgumentOutOfRangeException>(() => Time.TimeScale = -1f);
     }
 
+    [Fact]
+    public void Time_settings_out_of_range_are_refused_whether_set_on_the_time_or_in_the_settings()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Time.FixedDeltaTime = 0f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Time.MaximumDeltaTime = 0f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Time.MaximumDeltaTime = float.NaN);
+
+        Host.Dispose();
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Engine(new ManualClock(), new EngineSettings { TimeScale = -1f }));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Engine(new ManualClock(), new EngineSettings { MaximumDeltaTime = -1f }));
+        Assert.Null(Engine.Current);
+    }
+
     [Theory]
     [InlineData(1.0 / 64, 1, false)]
     [InlineData(3.0 / 64, 3, false)]
