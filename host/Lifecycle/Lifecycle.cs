@@ -3,13 +3,12 @@ using Host.Drawing;
 namespace Host;
 
 // Delivers the component callbacks of one engine: waking, enabling, starting, the per-frame
-// lists, and destruction. Every callback runs inside its own try/catch so a throwing component
-// is logged and the others go on.
+// lists and the end of a component (Destruction decides when). Every callback runs inside its
+// own try/catch so a throwing component is logged and the others go on.
 internal sealed class Lifecycle
 {
     private readonly Engine _engine;
     private readonly List<ScriptComponent> _pendingStart = [];
-    private readonly List<EngineObject> _pendingDestroy = [];
     private readonly Stack<List<Component>> _componentLists = new();
     private readonly Stack<List<SceneObject>> _objectLists = new();
 
@@ -122,134 +121,31 @@ internal sealed class Lifecycle
         All.Compact();
     }
 
-    public void QueueDestroy(EngineObject obj)
+    public void Disable(ScriptComponent c)
     {
-        obj.DestroyQueued = true;
-        _pendingDestroy.Add(obj);
+        c.IsActiveAndEnabled = false;
+        FixedUpdates.Remove(c);
+        Updates.Remove(c);
+        LateUpdates.Remove(c);
+        Draws.Remove(c);
+        Invoke(c, static s => s.InvokeOnDisable());
     }
 
-    public void ProcessPendingDestroys()
+    // Disables, stops the routines of and ends a component that is being destroyed.
+    public void TearDown(ScriptComponent c)
     {
-        for (var i = 0; i < _pendingDestroy.Count; i++)
+        if (c.IsActiveAndEnabled)
         {
-            var obj = _pendingDestroy[i];
-            if (obj.IsDestroyed)
-            {
-                continue;
-            }
-
-            try
-            {
-                obj.DestroyNow();
-            }
-            catch (Exception e)
-            {
-                obj.DestroyQueued = false;
-                Log.Exception(e);
-            }
+            Disable(c);
         }
 
-        _pendingDestroy.Clear();
-    }
-
-    public void DestroyComponent(Component component)
-    {
-        if (component.IsDestroyed)
+        _engine.Routines.StopAll(c);
+        if (c.Awoken)
         {
-            return;
+            Invoke(c, static s => s.InvokeOnDestroy());
         }
 
-        var so = component.SceneObject;
-        if (component is Transform && !so.Destroying)
-        {
-            throw new InvalidOperationException($"The transform of '{so.Name}' cannot be destroyed; destroy the scene object instead.");
-        }
-
-        if (component is ScriptComponent script)
-        {
-            TearDown(script);
-        }
-
-        // While the object itself is being destroyed its list is walked by index; it is dropped whole afterwards.
-        if (!so.Destroying)
-        {
-            so.Components.Remove(component);
-        }
-
-        component.MarkDestroyed();
-    }
-
-    public void DestroySceneObject(SceneObject root)
-    {
-        if (root.IsDestroyed || root.Destroying)
-        {
-            return;
-        }
-
-        var subtree = RentObjects();
-        Collect(root, subtree);
-        foreach (var so in subtree)
-        {
-            so.Destroying = true;
-        }
-
-        // Every component is disabled before any is destroyed.
-        foreach (var so in subtree)
-        {
-            var components = so.Components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is ScriptComponent script)
-                {
-                    if (script.IsActiveAndEnabled)
-                    {
-                        Disable(script);
-                    }
-
-                    _engine.Routines.StopAll(script);
-                }
-            }
-        }
-
-        foreach (var so in subtree)
-        {
-            var components = so.Components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                var c = components[i];
-                if (!c.IsDestroyed)
-                {
-                    if (c is ScriptComponent script)
-                    {
-                        TearDown(script);
-                    }
-
-                    c.MarkDestroyed();
-                }
-            }
-        }
-
-        root.Transform.RemoveFromSiblings();
-        root.Transform.ClearParent();
-        foreach (var so in subtree)
-        {
-            // Children made under a dying object by its own callbacks go with it.
-            var children = so.Transform.Children;
-            for (var i = 0; i < children.Count; i++)
-            {
-                var child = children[i];
-                if (!child.SceneObject.Destroying)
-                {
-                    child.ClearParent();
-                    child.SceneObject.Scene.Roots.Add(child);
-                    DestroySceneObject(child.SceneObject);
-                }
-            }
-
-            so.MarkDestroyed();
-        }
-
-        ReturnObjects(subtree);
+        All.Remove(c);
     }
 
     private void Wake(ScriptComponent c)
@@ -301,32 +197,6 @@ internal sealed class Lifecycle
         {
             Draws.Add(c);
         }
-    }
-
-    private void Disable(ScriptComponent c)
-    {
-        c.IsActiveAndEnabled = false;
-        FixedUpdates.Remove(c);
-        Updates.Remove(c);
-        LateUpdates.Remove(c);
-        Draws.Remove(c);
-        Invoke(c, static s => s.InvokeOnDisable());
-    }
-
-    private void TearDown(ScriptComponent c)
-    {
-        if (c.IsActiveAndEnabled)
-        {
-            Disable(c);
-        }
-
-        _engine.Routines.StopAll(c);
-        if (c.Awoken)
-        {
-            Invoke(c, static s => s.InvokeOnDestroy());
-        }
-
-        All.Remove(c);
     }
 
     private void Activate(SceneObject so)
@@ -425,15 +295,6 @@ internal sealed class Lifecycle
         catch (Exception e)
         {
             Log.Exception(e);
-        }
-    }
-
-    private static void Collect(SceneObject so, List<SceneObject> into)
-    {
-        into.Add(so);
-        foreach (var child in so.Transform.Children)
-        {
-            Collect(child.SceneObject, into);
         }
     }
 

@@ -31,6 +31,7 @@ public sealed class Engine : IDisposable
         RenderBackend = renderBackend;
         Time = new EngineTime(clock, Settings);
         Lifecycle = new Lifecycle(this);
+        Destruction = new Destruction(this, Lifecycle);
         Routines = new RoutineRunner(Time);
         Scenes = new SceneSet(Settings.FirstSceneName);
         Immediate = new ImmediateDrawState(this);
@@ -90,6 +91,8 @@ public sealed class Engine : IDisposable
     public int RoutineCount => Routines.Count;
 
     internal Lifecycle Lifecycle { get; }
+
+    internal Destruction Destruction { get; }
 
     internal RoutineRunner Routines { get; }
 
@@ -205,7 +208,7 @@ public sealed class Engine : IDisposable
     internal static Engine RequireCurrent() =>
         Current ?? throw new InvalidOperationException("No engine is running: create an Engine first.");
 
-    internal void QueueDestroy(EngineObject obj) => Lifecycle.QueueDestroy(obj);
+    internal void QueueDestroy(EngineObject obj) => Destruction.QueueDestroy(obj);
 
     private void RunFrame()
     {
@@ -246,7 +249,7 @@ public sealed class Engine : IDisposable
         Lifecycle.RunLateUpdates();
         Draw();
         Routines.RunEndOfFrame();
-        Lifecycle.ProcessPendingDestroys();
+        Destruction.ProcessPending();
         Lifecycle.Compact();
         Routines.Compact();
         Input.EndFrame();

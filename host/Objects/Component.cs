@@ -45,7 +45,7 @@ public abstract class Component : EngineObject
         }
         else
         {
-            SceneObject.Engine.Lifecycle.DestroyComponent(this);
+            SceneObject.Engine.Destruction.DestroyComponent(this);
         }
     }
 }

@@ -225,7 +225,7 @@ public sealed class SceneObject : EngineObject
         return null;
     }
 
-    internal override void DestroyNow() => Engine.Lifecycle.DestroySceneObject(this);
+    internal override void DestroyNow() => Engine.Destruction.DestroySceneObject(this);
 
     // Attaches a component without waking it (cloning wakes the whole clone afterwards).
     internal void Attach(Component component)
