@@ -4,7 +4,7 @@
 /// </summary>
 public static class LodEntries
 {
-    public static List<T>? ForLevel<T>(LodLevel level, List<T> low, List<T> medium, List<T> high) => level switch
+    public static List<T>? ForLevel<T>(LodLevel level, List<T>? low, List<T>? medium, List<T>? high) => level switch
     {
         LodLevel.Low => low,
         LodLevel.Medium => medium,

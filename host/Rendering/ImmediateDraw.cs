@@ -10,18 +10,12 @@ public static class ImmediateDraw
 {
     private static ImmediateDrawState Current => Engine.RequireCurrent().Immediate;
 
-    // The material pass that the following lines are drawn with (kept for the backend; lines
-    // carry their own colour).
+    // Activates a pass of a line material; false when the material has no such pass. The window
+    // draws every line in its own colour, alpha-blended, which is all a line material asks for.
     public static bool SetPass(Assets.Material material, int pass)
     {
         ArgumentNullException.ThrowIfNull(material);
-        if (pass < 0 || pass >= material.PassCount)
-        {
-            return false;
-        }
-
-        Current.Material = material;
-        return true;
+        return pass >= 0 && pass < material.PassCount;
     }
 
     public static void PushMatrix() => Current.Push();

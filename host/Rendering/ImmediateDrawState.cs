@@ -14,8 +14,6 @@ internal sealed class ImmediateDrawState(Engine engine)
 
     public Color Color { get; set; } = Color.White;
 
-    public Assets.Material? Material { get; set; }
-
     // The camera whose rendered callback is running, if any.
     public Camera? Camera { get; set; }
 
@@ -73,7 +71,6 @@ internal sealed class ImmediateDrawState(Engine engine)
         _matrix = Matrix4x4.Identity;
         _inBatch = false;
         Camera = null;
-        Material = null;
     }
 
     private Vector2 Project(Vector3 world, out bool visible)

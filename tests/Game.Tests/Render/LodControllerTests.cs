@@ -1,4 +1,6 @@
 using Host;
+using Host.Assets;
+using Host.Rendering;
 
 namespace Game.Tests.Render;
 
@@ -119,6 +121,28 @@ public sealed class LodControllerTests : IDisposable
 
         Lod.SetLevel(LodCategory.Effect, LodLevel.Low);
         Assert.Equal((true, false), (cheap.Enabled, rich.Enabled));
+    }
+
+    [Fact]
+    public void Renderer_groups_give_the_mesh_their_level_s_materials_and_keep_them_for_a_level_without_a_list()
+    {
+        var cheap = new Material("cheap", "Unlit", Color.White, ["p"]);
+        var rich = new Material("rich", "Lit", Color.White, ["p"]);
+        var model = new SceneObject("model");
+        model.SetActive(false);
+        var mesh = model.AddComponent<MeshSource>();
+        var group = model.AddComponent<RendererLodGroup>();
+        group.LowMaterials = [cheap];
+        group.HighMaterials = [rich];
+        model.SetActive(true);
+        Assert.Equal([rich], mesh.SharedMaterials);
+
+        Lod.SetLevel(LodCategory.Model, LodLevel.Low);
+        Assert.Equal([cheap], mesh.SharedMaterials);
+
+        Lod.SetLevel(LodCategory.Model, LodLevel.Medium);
+        Assert.Equal([cheap], mesh.SharedMaterials);
+        Assert.Equal(LodLevel.Medium, group.LodLevel);
     }
 
     private sealed class Marker : ScriptComponent;
