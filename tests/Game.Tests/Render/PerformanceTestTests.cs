@@ -165,6 +165,21 @@ public sealed class PerformanceTestTests : IDisposable
     }
 
     [Fact]
+    public void Measured_frames_allocate_nothing_after_warm_up()
+    {
+        _test.Stopwatch = new FakeDrawStopwatch(1);
+        _test.MaxRunFrameCount = int.MaxValue;
+        _test.StartTest(null);
+        _host.RunFrames(8);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.RunFrames(8);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(PerformanceTest.TestStage.Running, _test.Stage);
+    }
+
+    [Fact]
     public void Auto_start_runs_without_a_caller_and_without_it_nothing_runs()
     {
         _host.RunFrames(5);
