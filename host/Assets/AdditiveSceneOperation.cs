@@ -22,7 +22,7 @@ internal sealed class AdditiveSceneOperation(AssetSystemState state, object key,
             _references.ReleaseAll();
             throw;
         }
-        var scene = SceneManager.CreateScene(location.PrimaryKey);
+        var scene = Scenes.Create(location.PrimaryKey);
         foreach (var root in roots)
         {
             DormantObjects.WakeInto(root, scene);

@@ -17,7 +17,7 @@ internal sealed class SceneUnloadOperation(AssetSystemState state, OperationHand
         }
         if (scene.IsLoaded)
         {
-            SceneManager.UnloadScene(scene);
+            Scenes.Unload(scene);
         }
         if (autoReleaseHandle)
         {

@@ -67,7 +67,7 @@ public sealed class InstantiateTests : EngineTestBase
         Assert.Equal(["child.Awake", "child.OnEnable"], Journal.Events);
         Assert.NotEqual(root.InstanceId, clone.InstanceId);
         Assert.Equal("root", clone.Name);
-        Assert.Same(SceneManager.ActiveScene, clone.Scene);
+        Assert.Same(Scenes.Active, clone.Scene);
     }
 
     [Fact]

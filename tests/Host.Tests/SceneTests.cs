@@ -5,8 +5,8 @@ public sealed class SceneTests : EngineTestBase
 {
     public SceneTests()
     {
-        SceneManager.RegisterScene("Level", _ => new SceneObject("level-object").AddComponent<Probe>());
-        SceneManager.RegisterScene("Extra", _ => new SceneObject("extra-object"));
+        Scenes.Register("Level", _ => new SceneObject("level-object").AddComponent<Probe>());
+        Scenes.Register("Extra", _ => new SceneObject("extra-object"));
     }
 
     [Fact]
@@ -20,15 +20,15 @@ public sealed class SceneTests : EngineTestBase
         EngineObject.KeepAcrossSceneLoads(keptChild);
 
         var loaded = new List<string>();
-        SceneManager.SceneLoaded += (scene, mode) => loaded.Add($"{scene.Name} {mode}");
-        var level = SceneManager.LoadScene("Level");
+        Scenes.Loaded += (scene, mode) => loaded.Add($"{scene.Name} {mode}");
+        var level = Scenes.Load("Level");
 
         Assert.True(dropped == null);
         Assert.True(kept != null);
-        Assert.Same(SceneManager.PersistentScene, kept.Scene);
-        Assert.Same(SceneManager.PersistentScene, keptChild.Scene);
-        Assert.Same(level, SceneManager.ActiveScene);
-        Assert.Equal(1, SceneManager.SceneCount);
+        Assert.Same(Scenes.Persistent, kept.Scene);
+        Assert.Same(Scenes.Persistent, keptChild.Scene);
+        Assert.Same(level, Scenes.Active);
+        Assert.Equal(1, Scenes.Count);
         Assert.Same(level, SceneObject.Find("level-object")!.Scene);
         Assert.Same(kept, SceneObject.Find("kept"));
         Assert.Equal(["Level Single"], loaded);
@@ -39,28 +39,28 @@ public sealed class SceneTests : EngineTestBase
     [Fact]
     public void Additive_loads_add_scenes_and_unloading_destroys_only_that_scene()
     {
-        var first = SceneManager.ActiveScene;
+        var first = Scenes.Active;
         var mine = new SceneObject("mine");
-        var extra = SceneManager.LoadScene("Extra", SceneLoadMode.Additive);
+        var extra = Scenes.Load("Extra", SceneLoadMode.Additive);
 
-        Assert.Equal(2, SceneManager.SceneCount);
-        Assert.Same(first, SceneManager.ActiveScene);
+        Assert.Equal(2, Scenes.Count);
+        Assert.Same(first, Scenes.Active);
         var extraObject = SceneObject.Find("extra-object")!;
         Assert.Same(extra, extraObject.Scene);
 
-        Assert.True(SceneManager.UnloadScene("Extra"));
+        Assert.True(Scenes.Unload("Extra"));
         Assert.True(extraObject == null);
         Assert.False(extra.IsLoaded);
         Assert.True(mine != null);
-        Assert.False(SceneManager.UnloadScene("Extra"));
-        Assert.Throws<InvalidOperationException>(() => SceneManager.UnloadScene(SceneManager.PersistentScene));
-        Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Unknown"));
+        Assert.False(Scenes.Unload("Extra"));
+        Assert.Throws<InvalidOperationException>(() => Scenes.Unload(Scenes.Persistent));
+        Assert.Throws<ArgumentException>(() => Scenes.Load("Unknown"));
     }
 
     [Fact]
     public void An_asynchronous_load_completes_at_the_start_of_the_next_frame()
     {
-        var operation = SceneManager.LoadSceneAsync("Level", SceneLoadMode.Additive);
+        var operation = Scenes.LoadAsync("Level", SceneLoadMode.Additive);
         Assert.False(operation.IsDone);
         Assert.Null(SceneObject.Find("level-object"));
 
@@ -74,7 +74,7 @@ public sealed class SceneTests : EngineTestBase
     [Fact]
     public void Reparenting_into_another_scene_moves_the_object_there()
     {
-        var extra = SceneManager.LoadScene("Extra", SceneLoadMode.Additive);
+        var extra = Scenes.Load("Extra", SceneLoadMode.Additive);
         var mover = new SceneObject("mover");
         var child = new SceneObject("child", mover.Transform);
         mover.Transform.SetParent(SceneObject.Find("extra-object")!.Transform);

@@ -46,7 +46,7 @@ public sealed class TransformTests : EngineTestBase
         }
 
         Assert.Same(parent, t.Parent);
-        Assert.Equal(0, SceneManager.ActiveScene.GetRootObjects().Count(o => o == t.SceneObject));
+        Assert.Equal(0, Scenes.Active.GetRootObjects().Count(o => o == t.SceneObject));
     }
 
     [Fact]

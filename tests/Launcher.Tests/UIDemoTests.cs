@@ -78,7 +78,7 @@ public class UIDemoTests
 
             Assert.Null(UIDemo.Show());
             Assert.True(host.Logs.Contains(LogLevel.Error, Path.Combine(demo, file)));
-            Assert.Empty(SceneManager.ActiveScene.GetRootObjects());
+            Assert.Empty(Scenes.Active.GetRootObjects());
         }
         finally
         {

@@ -28,8 +28,8 @@ public sealed class GlobalObjectTests : IDisposable
         GlobalObject.Instance.StartRoutine(Steps("b", 1));
         Assert.Single(HostObjects());
 
-        SceneManager.RegisterScene("Next", _ => { });
-        SceneManager.LoadScene("Next");
+        Scenes.Register("Next", _ => { });
+        Scenes.Load("Next");
         m_Host.RunFrame();
 
         var host = Assert.Single(HostObjects());
@@ -225,10 +225,10 @@ public sealed class GlobalObjectTests : IDisposable
 
     private static List<SceneObject> HostObjects()
     {
-        var found = SceneManager.PersistentScene.GetRootObjects().Where(o => o.Name == "GlobalObject").ToList();
-        for (var i = 0; i < SceneManager.SceneCount; i++)
+        var found = Scenes.Persistent.GetRootObjects().Where(o => o.Name == "GlobalObject").ToList();
+        for (var i = 0; i < Scenes.Count; i++)
         {
-            found.AddRange(SceneManager.GetSceneAt(i).GetRootObjects().Where(o => o.Name == "GlobalObject"));
+            found.AddRange(Scenes.GetAt(i).GetRootObjects().Where(o => o.Name == "GlobalObject"));
         }
 
         return found;

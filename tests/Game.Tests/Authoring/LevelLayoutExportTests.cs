@@ -71,7 +71,7 @@ public sealed class LevelLayoutExportTests : IDisposable
     public void Markers_on_inactive_objects_are_left_out_of_every_file()
     {
         SampleLevel.Build();
-        var scene = SceneManager.ActiveScene;
+        var scene = Scenes.Active;
         SceneObject.Find("Level/Middle")!.SetActive(false);
 
         var layout = new LevelLayoutExporter().Export(scene);
@@ -85,7 +85,7 @@ public sealed class LevelLayoutExportTests : IDisposable
     {
         SampleLevel.Build();
 
-        var layout = new LevelLayoutExporter().Export(SceneManager.ActiveScene);
+        var layout = new LevelLayoutExporter().Export(Scenes.Active);
 
         Assert.Null(Assert.Single(layout.GameplayObjects.ConfigList, o => o.GameplayObjectConfigId == 0).PureViewPrefabPath);
         Assert.True(_host.Logs.Contains(LogLevel.Error, "Level/Outside/引导对象实例/路牌_01"));
@@ -99,7 +99,7 @@ public sealed class LevelLayoutExportTests : IDisposable
         try
         {
             var written = new LevelLayoutExporter(t => templates.GetValueOrDefault(t))
-                .WriteLevel(SceneManager.ActiveScene, contentRoot, SampleLevel.GameplayName, SampleLevel.Level);
+                .WriteLevel(Scenes.Active, contentRoot, SampleLevel.GameplayName, SampleLevel.Level);
 
             var folder = Path.Combine(contentRoot, GameplayHelper.GetServerResourceRoot(SampleLevel.GameplayName, SampleLevel.Level));
             Assert.Equal(Directory.GetFiles(folder).Order(), written.Order());
@@ -126,14 +126,14 @@ public sealed class LevelLayoutExportTests : IDisposable
     {
         var root = Path.Combine(Path.GetTempPath(), "layout-tests", Guid.NewGuid().ToString("N"));
 
-        Assert.ThrowsAny<ArgumentException>(() => new LevelLayoutExporter().WriteLevel(SceneManager.ActiveScene, root, gameplayName, level));
+        Assert.ThrowsAny<ArgumentException>(() => new LevelLayoutExporter().WriteLevel(Scenes.Active, root, gameplayName, level));
         Assert.False(Directory.Exists(root));
     }
 
     private static LevelLayout ExportSample()
     {
         var templates = SampleLevel.Build();
-        return new LevelLayoutExporter(t => templates.GetValueOrDefault(t)).Export(SceneManager.ActiveScene);
+        return new LevelLayoutExporter(t => templates.GetValueOrDefault(t)).Export(Scenes.Active);
     }
 
     private static string Reserialize(string fileName, string text) => fileName switch

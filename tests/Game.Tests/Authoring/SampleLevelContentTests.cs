@@ -24,10 +24,10 @@ public sealed class SampleLevelContentTests
         var exporter = new LevelLayoutExporter(t => templates.GetValueOrDefault(t));
         if (Environment.GetEnvironmentVariable(WriteVariable) == "1")
         {
-            exporter.WriteLevel(SceneManager.ActiveScene, Path.Combine(SampleTables.RepositoryRoot, "content"), SampleLevel.GameplayName, SampleLevel.Level);
+            exporter.WriteLevel(Scenes.Active, Path.Combine(SampleTables.RepositoryRoot, "content"), SampleLevel.GameplayName, SampleLevel.Level);
         }
 
-        var exported = InstanceIdNumbering.Renumber(exporter.Export(SceneManager.ActiveScene).ToFiles());
+        var exported = InstanceIdNumbering.Renumber(exporter.Export(Scenes.Active).ToFiles());
         var committed = InstanceIdNumbering.Renumber(
             Directory.GetFiles(LevelFolder).Select(path => (Path.GetFileName(path), File.ReadAllText(path))));
 

@@ -107,15 +107,15 @@ public sealed class AssetSystemContentTests : AssetTestBase
     [Fact]
     public void An_additive_scene_wakes_beside_the_active_one_and_its_unload_releases_the_load_handle()
     {
-        var scenesBefore = SceneManager.SceneCount;
+        var scenesBefore = Scenes.Count;
         var load = AssetSystem.LoadSceneAsync("Samples/SampleScene", priority: 50);
         Assert.False(load.IsDone);
 
         Host.RunFrame();
 
         var scene = load.Result!;
-        Assert.Equal(scenesBefore + 1, SceneManager.SceneCount);
-        Assert.NotSame(scene, SceneManager.ActiveScene);
+        Assert.Equal(scenesBefore + 1, Scenes.Count);
+        Assert.NotSame(scene, Scenes.Active);
         Assert.Equal(["SampleSceneRoot", "SampleSceneLight"], scene.GetRootObjects().Select(o => o.Name));
         Assert.NotNull(SceneObject.Find("SampleSceneRoot/Marker"));
 
@@ -124,7 +124,7 @@ public sealed class AssetSystemContentTests : AssetTestBase
 
         Assert.Equal(OperationStatus.Succeeded, unload.Status);
         Assert.False(scene.IsLoaded);
-        Assert.Equal(scenesBefore, SceneManager.SceneCount);
+        Assert.Equal(scenesBefore, Scenes.Count);
         Assert.False(load.IsValid());
     }
 

@@ -68,7 +68,7 @@ public sealed class BuiltinResourcesTests : AssetTestBase
         var clone = EngineObject.Instantiate(template);
 
         Assert.Equal(new Vector3(0, 1, 0), clone.Transform.LocalPosition);
-        Assert.Contains(clone, SceneManager.ActiveScene.GetRootObjects());
-        Assert.DoesNotContain(template, SceneManager.ActiveScene.GetRootObjects());
+        Assert.Contains(clone, Scenes.Active.GetRootObjects());
+        Assert.DoesNotContain(template, Scenes.Active.GetRootObjects());
     }
 }

@@ -39,13 +39,13 @@ public sealed class TemplateErrorTests : AssetTestBase
     public void A_malformed_template_fails_naming_the_file_and_the_fault_and_leaves_nothing_behind(string document, string expected)
     {
         var file = Write("Resources/Bad.json", document);
-        var rootsBefore = SceneManager.ActiveScene.RootCount;
+        var rootsBefore = Scenes.Active.RootCount;
 
         var error = Assert.Throws<AssetLoadException>(() => BuiltinResources.Load<SceneObject>("Bad"));
 
         Assert.Contains(file, error.Message);
         Assert.Contains(expected, error.Message);
-        Assert.Equal(rootsBefore, SceneManager.ActiveScene.RootCount);
+        Assert.Equal(rootsBefore, Scenes.Active.RootCount);
         Host.RunFrames(2);
         Assert.Equal(0, PanelView.AwakeTotal);
     }

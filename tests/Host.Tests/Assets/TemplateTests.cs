@@ -39,7 +39,7 @@ public sealed class TemplateTests : AssetTestBase
         Assert.False(template.Transform.GetChild(1).SceneObject.ActiveSelf);
 
         Assert.Equal(0, panel.AwakeCalls);
-        Assert.DoesNotContain(template, SceneManager.ActiveScene.GetRootObjects());
+        Assert.DoesNotContain(template, Scenes.Active.GetRootObjects());
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class TemplateTests : AssetTestBase
 
         var panel = clone.GetComponent<PanelView>()!;
         var header = clone.Transform.GetChild(0).SceneObject;
-        Assert.Contains(clone, SceneManager.ActiveScene.GetRootObjects());
+        Assert.Contains(clone, Scenes.Active.GetRootObjects());
         Assert.Equal(1, panel.AwakeCalls);
         Assert.Equal(0, template.GetComponent<PanelView>()!.AwakeCalls);
         Assert.Same(header.Transform, panel.Header);
