@@ -46,7 +46,7 @@ public sealed class DebugPanelOverlayTests : EngineTestBase, IDisposable
         Host.RunFrame();
 
         var texts = Texts();
-        Assert.Equal(["Console", "Options", "调试", "开关", "[ ]", "速度", "2.5", "执行"], texts);
+        Assert.Equal(["Console", "Options", "调试", "开关", "[ ]", "速度", "2.5", "名字", string.Empty, "执行"], texts);
     }
 
     [Fact]
@@ -64,6 +64,51 @@ public sealed class DebugPanelOverlayTests : EngineTestBase, IDisposable
         Click(Find("执行"));
         Assert.Equal(2, _options.Presses);
         Assert.True(Host.Logs.Contains(LogLevel.Error, "press failed"));
+    }
+
+    [Fact]
+    public void Numbers_and_texts_are_typed_in_and_written_on_enter_or_dropped_on_escape()
+    {
+        _options.Speed = 10f;
+        Engine.DebugPanel.Show(DebugPanelTab.Options);
+        Host.RunFrame();
+
+        Click(Find("10"));
+        Press(Key.Backspace);
+        Press(Key.Digit3);
+        Press(Key.Period);
+        Press(Key.Digit5);
+        Assert.Contains("13.5|", Texts());
+        Press(Key.Enter);
+        Assert.Equal(13.5f, _options.Speed);
+
+        Click(Find("13.5"));
+        Press(Key.Digit9);
+        Press(Key.Escape);
+        Assert.Equal(13.5f, _options.Speed);
+
+        Click(Find(string.Empty));
+        Press(Key.A);
+        Press(Key.Comma);
+        Press(Key.Digit7);
+        Click(Find("执行"));   // a click elsewhere writes the text first
+        Assert.Equal(("a,7", 1), (_options.Name, _options.Presses));
+    }
+
+    [Fact]
+    public void A_number_that_does_not_parse_is_logged_and_the_value_kept()
+    {
+        _options.Speed = 2f;
+        Engine.DebugPanel.Show(DebugPanelTab.Options);
+        Host.RunFrame();
+
+        Click(Find("2"));
+        Press(Key.Minus);
+        Press(Key.Minus);
+        Press(Key.Enter);
+
+        Assert.Equal(2f, _options.Speed);
+        Assert.Equal(1, Host.Logs.Count(LogLevel.Error));
     }
 
     [Fact]
@@ -122,8 +167,13 @@ public sealed class DebugPanelOverlayTests : EngineTestBase, IDisposable
         public float Speed { get; set; }
 
         [OptionCategory("调试")]
-        [OptionDisplayName("执行")]
+        [OptionDisplayName("名字")]
         [OptionSort(3)]
+        public string Name { get; set; } = string.Empty;
+
+        [OptionCategory("调试")]
+        [OptionDisplayName("执行")]
+        [OptionSort(4)]
         public void Run()
         {
             Presses++;
