@@ -1,3 +1,5 @@
+using Host.Rendering;
+
 namespace Host.UI;
 
 // The root of a tree of UI graphics, drawn in sorting order over the world. A canvas below

@@ -1,4 +1,5 @@
 using Host.Drawing;
+using Host.Rendering;
 
 namespace Host.UI;
 

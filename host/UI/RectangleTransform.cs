@@ -1,3 +1,5 @@
+using Host.Rendering;
+
 namespace Host.UI;
 
 // The transform of a UI element: a rectangle placed by anchors in its parent's rectangle. UI

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Host.Drawing;
+using Host.Rendering;
 
 namespace Host.UI;
 

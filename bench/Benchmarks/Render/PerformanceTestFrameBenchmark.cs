@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Host;
 using Host.Drawing;
+using Host.Rendering;
 using Host.Testing;
 
 namespace Benchmarks.Render;
@@ -49,7 +50,7 @@ public class PerformanceTestFrameBenchmark
 
     private static Camera Camera()
     {
-        var camera = new SceneObject("camera").AddComponent<global::Host.Camera>();
+        var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         return camera;
     }

@@ -1,5 +1,6 @@
 using Host;
 using Host.Drawing;
+using Host.Rendering;
 using Host.Testing;
 
 namespace Game.Tests.Render;

@@ -1,4 +1,5 @@
 using Host;
+using Host.Rendering;
 using Host.TouchControls;
 using Host.UI;
 

@@ -1,5 +1,6 @@
-using Host.UI;
 using Host.Assets;
+using Host.Rendering;
+using Host.UI;
 
 namespace Host.Tests.Assets;
 

@@ -1,3 +1,4 @@
+using Host.Rendering;
 using Host.UI;
 using static Host.Tests.UI.UiBuilder;
 

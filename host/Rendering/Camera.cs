@@ -1,4 +1,4 @@
-namespace Host;
+namespace Host.Rendering;
 
 // A viewpoint that maps between the screen and the world: orthographic (OrthographicSize is half
 // the visible height in world units) or perspective (FieldOfView is the vertical angle in degrees).
