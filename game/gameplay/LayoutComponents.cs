@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-/// <summary>Reads an object of named float components, such as a vector's "X", "Y", "Z".</summary>
+/// <summary>Reads and writes an object of named float components, such as a vector's "X", "Y", "Z".</summary>
 internal static class LayoutComponents
 {
     /// <summary>Fills <paramref name="values"/> by the position of each member's name in <paramref name="names"/>; other members are skipped, as they are in records.</summary>
@@ -29,5 +29,18 @@ internal static class LayoutComponents
 
             values[index] = reader.GetSingle();
         }
+    }
+
+    /// <summary>Writes <paramref name="values"/> as an object, each under the name at its position in <paramref name="names"/>.</summary>
+    public static void Write(Utf8JsonWriter writer, ReadOnlySpan<string> names, ReadOnlySpan<float> values)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.WriteStartObject();
+        for (var i = 0; i < names.Length; i++)
+        {
+            writer.WriteNumber(names[i], values[i]);
+        }
+
+        writer.WriteEndObject();
     }
 }

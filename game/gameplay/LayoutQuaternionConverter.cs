@@ -15,14 +15,6 @@ public sealed class LayoutQuaternionConverter : JsonConverter<Quaternion>
         return new Quaternion(c[0], c[1], c[2], c[3]);
     }
 
-    public override void Write(Utf8JsonWriter writer, Quaternion value, JsonSerializerOptions options)
-    {
-        ArgumentNullException.ThrowIfNull(writer);
-        writer.WriteStartObject();
-        writer.WriteNumber("X", value.X);
-        writer.WriteNumber("Y", value.Y);
-        writer.WriteNumber("Z", value.Z);
-        writer.WriteNumber("W", value.W);
-        writer.WriteEndObject();
-    }
+    public override void Write(Utf8JsonWriter writer, Quaternion value, JsonSerializerOptions options) =>
+        LayoutComponents.Write(writer, Names, [value.X, value.Y, value.Z, value.W]);
 }

@@ -15,13 +15,6 @@ public sealed class LayoutVector3Converter : JsonConverter<Vector3>
         return new Vector3(c[0], c[1], c[2]);
     }
 
-    public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options)
-    {
-        ArgumentNullException.ThrowIfNull(writer);
-        writer.WriteStartObject();
-        writer.WriteNumber("X", value.X);
-        writer.WriteNumber("Y", value.Y);
-        writer.WriteNumber("Z", value.Z);
-        writer.WriteEndObject();
-    }
+    public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options) =>
+        LayoutComponents.Write(writer, Names, [value.X, value.Y, value.Z]);
 }
