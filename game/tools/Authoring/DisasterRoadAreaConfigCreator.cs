@@ -72,53 +72,17 @@ public sealed class DisasterRoadAreaConfigCreator : ScriptComponent
     }
 
     /// <summary>The "UniqueId" of every refresh group placed in the area (a reused list).</summary>
-    public IReadOnlyList<int> RelateRefreshEnemyList
-    {
-        get
-        {
-            _relateRefreshEnemyIdList.Clear();
-            foreach (var group in SceneObject.GetComponentsInChildren<FixedPointRefresh>())
-            {
-                _relateRefreshEnemyIdList.Add(group.UniqueId);
-            }
-
-            return _relateRefreshEnemyIdList;
-        }
-    }
+    public IReadOnlyList<int> RelateRefreshEnemyList => CollectIds<FixedPointRefresh>(_relateRefreshEnemyIdList, SceneObject, static g => g.UniqueId);
 
     /// <summary>The "EventId" of every level event placed in the area (a reused list).</summary>
-    public IReadOnlyList<int> RelateLevelEventIdList
-    {
-        get
-        {
-            _relateEventIdList.Clear();
-            foreach (var levelEvent in SceneObject.GetComponentsInChildren<LevelEventObjectCreator>())
-            {
-                _relateEventIdList.Add(levelEvent.EventId);
-            }
-
-            return _relateEventIdList;
-        }
-    }
+    public IReadOnlyList<int> RelateLevelEventIdList => CollectIds<LevelEventObjectCreator>(_relateEventIdList, SceneObject, static e => e.EventId);
 
     /// <summary>The identity of every gameplay object under the guide root (a reused list).</summary>
-    public IReadOnlyList<int> RelateGuideObjectInstanceIdList
-    {
-        get
-        {
-            _relateGuideObjectInstanceIdList.Clear();
-            var guideRoot = EngineObject.IsAlive(_guideGameplayObjectRoot) ? _guideGameplayObjectRoot : FindChild(GuideGameplayObjectRootName);
-            if (guideRoot != null)
-            {
-                foreach (var creator in guideRoot.GetComponentsInChildren<GameplayObjectInstanceCreator>())
-                {
-                    _relateGuideObjectInstanceIdList.Add(creator.InstanceIdInEditor);
-                }
-            }
-
-            return _relateGuideObjectInstanceIdList;
-        }
-    }
+    public IReadOnlyList<int> RelateGuideObjectInstanceIdList =>
+        CollectIds<GameplayObjectInstanceCreator>(
+            _relateGuideObjectInstanceIdList,
+            EngineObject.IsAlive(_guideGameplayObjectRoot) ? _guideGameplayObjectRoot : FindChild(GuideGameplayObjectRootName),
+            static c => c.InstanceIdInEditor);
 
     public List<int> GetAllRefreshGroupId() => [.. RelateRefreshEnemyList];
 
@@ -197,17 +161,21 @@ public sealed class DisasterRoadAreaConfigCreator : ScriptComponent
         return root;
     }
 
-    private SceneObject? FindChild(string name)
+    private SceneObject? FindChild(string name) => Transform.Find(name)?.SceneObject;
+
+    // Refills one of the reused id lists from the active markers on or below the root.
+    private static List<int> CollectIds<T>(List<int> ids, SceneObject? root, Func<T, int> id)
+        where T : class
     {
-        for (var i = 0; i < Transform.ChildCount; i++)
+        ids.Clear();
+        if (root != null)
         {
-            var child = Transform.GetChild(i);
-            if (child.SceneObject.Name == name)
+            foreach (var marker in root.GetComponentsInChildren<T>())
             {
-                return child.SceneObject;
+                ids.Add(id(marker));
             }
         }
 
-        return null;
+        return ids;
     }
 }
