@@ -68,10 +68,12 @@ public sealed class LevelLayoutExporter
         CheckFolderName(gameplayName, nameof(gameplayName));
         CheckFolderName(level, nameof(level));
 
+        // Exported first, so a scene that cannot be exported leaves no folder behind.
+        var files = Export(scene).ToFiles();
         var folder = Path.Combine(contentRoot, GameplayHelper.GetServerResourceRoot(gameplayName, level));
         Directory.CreateDirectory(folder);
         var written = new List<string>();
-        foreach (var (fileName, text) in Export(scene).ToFiles())
+        foreach (var (fileName, text) in files)
         {
             var path = Path.Combine(folder, fileName);
             File.WriteAllText(path, text);

@@ -130,6 +130,15 @@ public sealed class LevelLayoutExportTests : IDisposable
         Assert.False(Directory.Exists(root));
     }
 
+    [Fact]
+    public void A_scene_that_cannot_be_exported_leaves_no_level_folder()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "layout-tests", Guid.NewGuid().ToString("N"));
+
+        Assert.Throws<ArgumentNullException>(() => new LevelLayoutExporter().WriteLevel(null!, root, SampleLevel.GameplayName, SampleLevel.Level));
+        Assert.False(Directory.Exists(root));
+    }
+
     private static LevelLayout ExportSample()
     {
         var templates = SampleLevel.Build();
