@@ -3,6 +3,8 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Gameplay.Server;
 using Gameplay.Server.DisasterRoad;
+using RuntimePoint = Gameplay.Server.DisasterRoad.RefreshPoint;
+using RuntimeRefresh = Gameplay.Server.DisasterRoad.FixedPointRefresh;
 using RuntimeRefreshType = Gameplay.Server.DisasterRoad.FixPointRefreshType;
 
 namespace Game.Tests.Layout;
@@ -31,6 +33,40 @@ public sealed class LayoutJsonTests
         Assert.Equal("""{"X":0,"Y":0.70710677,"Z":0,"W":0.70710677}""", json["Rotation"]!.ToJsonString());
         Assert.Equal(3, json["IndicatorType"]!.GetValue<int>());
         Assert.Null(json["PureViewPrefabPath"]);
+    }
+
+    public static TheoryData<object, string[]> Records => new()
+    {
+        { new GameplayObjectInstanceConfigList(), ["ConfigList"] },
+        { new ObjectSpwanConfigs(), ["Configs"] },
+        {
+            new ObjectSpwanConfig(),
+            ["ObjectSpawnType", "DropConfigId", "StartSpawnDelay", "Count", "SpawnInterval", "SpawnOutOfView", "ObjectInstanceUniqueId", "UniqueId", "Position", "Rotation"]
+        },
+        { new LevelEventConfigList(), ["ConfigList"] },
+        { new LevelEventObjetConfig(), ["EventId", "GameplayObjectInstanceIdInEditor", "EventStateConfigArray", "StateAreaList"] },
+        { new LevelEventStateConfig(), ["AnimationName", "AnimationTransitionTime", "EnableCollider"] },
+        { new StateAreaInfo(), ["StateId", "GameplayObjectConfigId", "Position", "Rotation", "Scale"] },
+        { new DisasterRoadAreaConfigList(), ["ConfigList"] },
+        {
+            new DisasterRoadAreaConfig(),
+            ["AreaName", "AreaType", "EnableReset", "RelateRefreshEnemyIdList", "RelateLevelEventIdList", "RelateGuideObjectInstanceIdList",
+             "RelateGameplayObjectInstanceIdInEditorList", "RescuePointTarget", "RefreshEnemyId", "EventId", "EventStateId", "MissionId", "ShowWaveTip",
+             "ShowWaveRefreshGroupId"]
+        },
+        { new FixedPointRefreshConfigs(), ["Configs"] },
+        { new RuntimeRefresh(), ["RefreshType", "AssociateAreaName", "UniqueId", "Waves"] },
+        { new RefreshWaveConfig(), ["StartTime", "IsAdvanced", "Delay", "Repeat", "Period", "Points"] },
+        { new RuntimePoint(), ["EnemyId", "Count", "Interval", "IsGameplayObject", "Position", "Rotation"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void Every_record_and_file_root_is_written_with_its_members_in_order(object record, string[] members)
+    {
+        var json = JsonNode.Parse(JsonSerializer.Serialize(record, record.GetType(), LayoutJson.Options))!.AsObject();
+
+        Assert.Equal(members, json.Select(m => m.Key));
     }
 
     [Fact]
