@@ -29,6 +29,41 @@ public sealed class RelayNodeTests : IDisposable
     }
 
     [Fact]
+    public void Every_reader_of_a_relay_fed_by_one_edge_gets_the_value()
+    {
+        var relay = _g.Add<RelayNode>();
+        _g.Connect(Source(3), "output", relay, "input", inputId: "0");
+        var readers = new[] { _g.Add<FloatNode>(), _g.Add<FloatNode>(), _g.Add<FloatNode>() };
+        foreach (var reader in readers)
+        {
+            _g.Connect(relay, "output", reader, "input", outputId: "0");
+        }
+
+        _g.Process();
+
+        Assert.All(readers, r => Assert.Equal(3f, r.output));
+    }
+
+    [Fact]
+    public void Each_unpacked_port_answers_with_its_own_value()
+    {
+        var first = _g.Add<RelayNode>();
+        _g.Connect(Source(1), "output", first, "input", inputId: "0");
+        _g.Connect(Source(2), "output", first, "input", inputId: "0");
+        var second = _g.Add<RelayNode>(n => n.unpackOutput = true);
+        _g.Connect(first, "output", second, "input", outputId: "0", inputId: "0");
+        var readFirst = _g.Add<FloatNode>();
+        var readSecond = _g.Add<FloatNode>();
+        _g.Connect(second, "output", readSecond, "input", outputId: "1");
+        _g.Connect(second, "output", readFirst, "input", outputId: "0");
+
+        _g.Process();
+
+        Assert.Equal(1f, readFirst.output);
+        Assert.Equal(2f, readSecond.output);
+    }
+
+    [Fact]
     public void A_relay_fed_by_two_edges_answers_with_the_packed_data()
     {
         var relay = _g.Add<RelayNode>();

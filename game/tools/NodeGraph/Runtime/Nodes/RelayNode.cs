@@ -1,4 +1,4 @@
-using Host;
+using System.Globalization;
 
 namespace Weftspan;
 
@@ -73,7 +73,7 @@ public sealed class RelayNode : BaseNode
             {
                 yield return new PortData
                 {
-                    identifier = i.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    identifier = i.ToString(CultureInfo.InvariantCulture),
                     displayName = underlying[i].name ?? string.Empty,
                     displayType = underlying[i].type ?? typeof(object),
                     acceptMultipleEdges = true,
@@ -155,12 +155,13 @@ public sealed class RelayNode : BaseNode
 
         if (outputPort.portData.identifier != packIdentifier && (unpackOutput || inputPorts[0].GetEdges().Count == 1))
         {
-            if (output.values is null)
+            // A value port stands for one value, whichever of its edges asks: port "i" gives value i.
+            if (output.values is not null
+                && int.TryParse(outputPort.portData.identifier, NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+                && index < output.values.Count)
             {
-                return;
+                OutputAnswer.Give(output.values[index], ref value);
             }
-
-            OutputAnswer.GiveForEdge(output.values, outputPort, inputPort, ref value);
         }
         else if (typeof(T) == typeof(PackedRelayData) || typeof(T) == typeof(object))
         {
