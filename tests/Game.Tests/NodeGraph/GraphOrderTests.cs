@@ -157,6 +157,24 @@ public sealed class GraphOrderTests : IDisposable
     }
 
     [Fact]
+    public void Missing_nodes_and_parameters_are_dropped_when_the_graph_is_enabled_and_before_it_is_stored()
+    {
+        var graph = StoredChain(out _, out _);
+        graph.nodes.Insert(0, null!);
+        graph.exposedParameters.Add(null!);
+        graph.stackNodes.Add(null!);
+
+        graph.OnGraphEnable();
+        Assert.Equal(2, graph.nodes.Count);
+        Assert.Empty(graph.exposedParameters);
+
+        graph.nodes.Add(null!);
+        graph.OnBeforeSerialize();
+        Assert.Equal(2, graph.nodes.Count);
+        Assert.Empty(graph.stackNodes);
+    }
+
+    [Fact]
     public void A_failing_node_ends_the_run_there()
     {
         var a = Node("a");

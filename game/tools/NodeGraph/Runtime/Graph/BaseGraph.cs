@@ -76,9 +76,12 @@ public partial class BaseGraph
         InitializeGraphElements();
     }
 
-    // Copies the node GUIDs into the edges before the graph is stored.
+    // Drops missing stack nodes and nodes, and copies the node GUIDs into the edges, before the
+    // graph is stored.
     public void OnBeforeSerialize()
     {
+        stackNodes.RemoveAll(s => s is null);
+        nodes.RemoveAll(n => n is null);
         foreach (var edge in edges)
         {
             edge.OnBeforeSerialize();
@@ -283,6 +286,8 @@ public partial class BaseGraph
 
     private void InitializeGraphElements()
     {
+        nodes.RemoveAll(n => n is null);
+        exposedParameters.RemoveAll(p => p is null);
         foreach (var node in nodes.ToList())
         {
             nodesPerGUID[node.GUID ?? string.Empty] = node;
@@ -308,5 +313,6 @@ public partial class BaseGraph
     private void DestroyBrokenGraphElements()
     {
         edges.RemoveAll(e => e.inputNode is null || e.outputNode is null || string.IsNullOrEmpty(e.outputFieldName) || string.IsNullOrEmpty(e.inputFieldName));
+        nodes.RemoveAll(n => n is null);
     }
 }
