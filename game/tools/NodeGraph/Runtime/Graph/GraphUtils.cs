@@ -40,16 +40,7 @@ public static class GraphUtils
     {
         ArgumentNullException.ThrowIfNull(graph);
         var reported = new List<BaseNode>();
-        foreach (var n in graph.nodes)
-        {
-            n.state = State.White;
-        }
-
-        foreach (var n in graph.nodes)
-        {
-            Visit(n);
-        }
-
+        VisitAll(graph, Visit);
         return reported;
 
         void Visit(TarversalNode n)
@@ -80,16 +71,7 @@ public static class GraphUtils
     {
         ArgumentNullException.ThrowIfNull(graph);
         var order = new List<BaseNode>();
-        foreach (var n in graph.nodes)
-        {
-            n.state = State.White;
-        }
-
-        foreach (var n in graph.nodes)
-        {
-            Visit(n);
-        }
-
+        VisitAll(graph, Visit);
         return order;
 
         void Visit(TarversalNode n)
@@ -124,6 +106,20 @@ public static class GraphUtils
             }
             n.state = State.Black;
             order.Add(n.node);
+        }
+    }
+
+    // Every node starts white, then each is visited in graph order.
+    private static void VisitAll(TraversalGraph graph, Action<TarversalNode> visit)
+    {
+        foreach (var n in graph.nodes)
+        {
+            n.state = State.White;
+        }
+
+        foreach (var n in graph.nodes)
+        {
+            visit(n);
         }
     }
 }

@@ -59,33 +59,20 @@ public sealed class ParameterNode : BaseNode
     }
 
     [CustomPortBehavior(nameof(output))]
-    private IEnumerable<PortData> GetOutputPort(List<SerializableEdge> edges)
-    {
-        if (accessor == ParameterAccessor.Get)
-        {
-            yield return new PortData
-            {
-                identifier = "output",
-                displayName = "Value",
-                displayType = parameter?.GetValueType() ?? typeof(object),
-                acceptMultipleEdges = true,
-            };
-        }
-    }
+    private IEnumerable<PortData> GetOutputPort(List<SerializableEdge> edges) =>
+        accessor == ParameterAccessor.Get ? [ValuePort("output", acceptMultipleEdges: true)] : [];
 
     [CustomPortBehavior(nameof(input))]
-    private IEnumerable<PortData> GetInputPort(List<SerializableEdge> edges)
+    private IEnumerable<PortData> GetInputPort(List<SerializableEdge> edges) =>
+        accessor == ParameterAccessor.Set ? [ValuePort("input", acceptMultipleEdges: false)] : [];
+
+    private PortData ValuePort(string identifier, bool acceptMultipleEdges) => new()
     {
-        if (accessor == ParameterAccessor.Set)
-        {
-            yield return new PortData
-            {
-                identifier = "input",
-                displayName = "Value",
-                displayType = parameter?.GetValueType() ?? typeof(object),
-            };
-        }
-    }
+        identifier = identifier,
+        displayName = "Value",
+        displayType = parameter?.GetValueType() ?? typeof(object),
+        acceptMultipleEdges = acceptMultipleEdges,
+    };
 
     // A setter writes the value held in its input field; it does not pull its input port.
     protected override void Process()

@@ -50,9 +50,6 @@ public static class GraphTypes
     // A concrete node class of the program with a parameterless constructor, or null.
     public static Type? FindNodeType(string? name) => FindCreatable(name, typeof(BaseNode));
 
-    // A concrete parameter class of the program with a parameterless constructor, or null.
-    public static Type? FindParameterType(string? name) => FindCreatable(name, typeof(ExposedParameter));
-
     // Looks a named type up (never loads an assembly): the program's types, then the host's and
     // the base library's.
     public static Type? FindType(string? name)
