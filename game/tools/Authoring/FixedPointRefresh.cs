@@ -26,22 +26,21 @@ public sealed class FixedPointRefresh : ScriptComponent
     public RuntimeRefresh GetRuntimeConfig()
     {
         var area = GetComponentInParent<DisasterRoadAreaConfigCreator>();
-        var waves = SceneObject.GetComponentsInChildren<RefreshWave>();
 
         // The hierarchy search walks depth first; the designer numbers waves by their place among siblings.
-        var ordered = waves.OrderBy(static w => w.Transform.GetSiblingIndex()).ToArray();
-        var exported = new RuntimeWave[ordered.Length];
-        for (var i = 0; i < ordered.Length; i++)
-        {
-            exported[i] = ordered[i].GetRuntimeConfig();
-        }
+        RuntimeWave[] waves =
+        [
+            .. SceneObject.GetComponentsInChildren<RefreshWave>()
+                .OrderBy(static w => w.Transform.GetSiblingIndex())
+                .Select(static w => w.GetRuntimeConfig()),
+        ];
 
         return new RuntimeRefresh
         {
             RefreshType = (RuntimeRefreshType)RefreshType,
             AssociateAreaName = area?.AreaName ?? string.Empty,
             UniqueId = UniqueId,
-            Waves = exported,
+            Waves = waves,
         };
     }
 }

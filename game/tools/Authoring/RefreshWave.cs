@@ -1,5 +1,4 @@
 using Host;
-using RuntimePoint = Gameplay.Server.DisasterRoad.RefreshPoint;
 using RuntimeWave = Gameplay.Server.DisasterRoad.RefreshWaveConfig;
 
 /// <summary>Marks one wave of a fixed-point refresh group; its spawn points are the <see cref="RefreshPoint"/> markers below it.</summary>
@@ -21,13 +20,6 @@ public sealed class RefreshWave : ScriptComponent
             Log.Error("固定点刷怪配置错误，name=" + (Transform.Parent?.SceneObject.Name ?? string.Empty) + " 重复波次不能小于0");
         }
 
-        var points = SceneObject.GetComponentsInChildren<RefreshPoint>();
-        var exported = new RuntimePoint[points.Length];
-        for (var i = 0; i < points.Length; i++)
-        {
-            exported[i] = points[i].GetRuntimeConfig();
-        }
-
         return new RuntimeWave
         {
             StartTime = StartTime,
@@ -35,7 +27,7 @@ public sealed class RefreshWave : ScriptComponent
             Delay = Delay,
             Repeat = Repeat,
             Period = Period,
-            Points = exported,
+            Points = Array.ConvertAll(SceneObject.GetComponentsInChildren<RefreshPoint>(), static p => p.GetRuntimeConfig()),
         };
     }
 }
