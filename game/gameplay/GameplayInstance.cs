@@ -27,12 +27,17 @@ public abstract class GameplayInstance
     /// <summary>
     /// Makes a component of <paramref name="componentType"/> (of <typeparamref name="T"/> when none) with this
     /// instance and the next component id, enters it under that type and runs its attach hooks. A type attached
-    /// twice fails as a duplicate key, before the second component is entered anywhere.
+    /// twice fails before anything changes: no component is made and no id is used up.
     /// </summary>
     public virtual T? AttachComponent<T>(Type? componentType = null)
         where T : GameplayComponent
     {
         var type = componentType ?? typeof(T);
+        if (_componentTypeMap.ContainsKey(type))
+        {
+            throw new ArgumentException($"A component of type {type.Name} is attached already.", nameof(componentType));
+        }
+
         int id = ++_componentIdCounter;
         var component = (GameplayComponent)Activator.CreateInstance(type, this, id)!;
         _componentTypeMap.Add(type, component);

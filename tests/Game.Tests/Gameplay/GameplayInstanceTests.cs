@@ -70,12 +70,17 @@ public sealed class GameplayInstanceTests : IDisposable
     }
 
     [Fact]
-    public void A_type_attached_twice_fails_before_the_second_is_entered()
+    public void A_type_attached_twice_fails_before_anything_changes()
     {
         _instance.AttachComponent<OtherLogicComponent>();
+        int hooks = _instance.Trace.Count;
 
         Assert.Throws<ArgumentException>(() => _instance.AttachComponent<OtherLogicComponent>());
         Assert.Single(_instance.Components);
+        Assert.Equal(hooks, _instance.Trace.Count);
+
+        // The refused attach used up no id.
+        Assert.Equal(2, _instance.AttachComponent<TracedLogicComponent>()!.Id);
     }
 
     [Fact]
