@@ -25,6 +25,10 @@ public sealed class ModelTBNShow : ScriptComponent, IGizmoDrawer
     private static readonly Color TangentColor = new(0f, 1f, 0f, 1f);
     private static readonly Color BiTangentColor = new(0f, 0f, 1f, 1f);
 
+    // Kept between drawings, so the same mesh drawn every frame allocates nothing.
+    private HostVector3[] _tangents = [];
+    private HostVector3[] _biTangents = [];
+
     public void OnDrawGizmos()
     {
         sharedMesh = TryGetComponent<MeshSource>(out var source) ? source.SharedMesh : GetComponent<SkinnedMeshSource>()?.SharedMesh;
@@ -37,8 +41,14 @@ public sealed class ModelTBNShow : ScriptComponent, IGizmoDrawer
 
         var vertices = mesh.Vertices;
         var normals = mesh.Normals;
-        var tangents = new HostVector3[mesh.Tangents.Length];
-        var biTangents = new HostVector3[mesh.Tangents.Length];
+        if (_tangents.Length != mesh.Tangents.Length)
+        {
+            _tangents = new HostVector3[mesh.Tangents.Length];
+            _biTangents = new HostVector3[mesh.Tangents.Length];
+        }
+
+        var tangents = _tangents;
+        var biTangents = _biTangents;
         for (int i = 0; i < tangents.Length; i++)
         {
             var tangent = mesh.Tangents[i];

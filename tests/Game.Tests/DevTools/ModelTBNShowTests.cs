@@ -94,6 +94,18 @@ public sealed class ModelTBNShowTests : IDisposable
     }
 
     [Fact]
+    public void Drawing_the_same_mesh_again_allocates_nothing_after_warm_up()
+    {
+        _model.AddComponent<MeshSource>().SharedMesh = Mesh(50, withTangents: true);
+        _host.RunFrames(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.RunFrames(5);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Nothing_is_drawn_outside_the_authoring_tool()
     {
         _host.Dispose();
