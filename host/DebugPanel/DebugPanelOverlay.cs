@@ -83,10 +83,13 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
         }
 
         string? category = null;
-        foreach (var container in Panel.Containers)
+        var containers = Panel.Containers;
+        for (int c = 0; c < containers.Count; c++)
         {
-            foreach (var row in container.Rows)
+            var rows = containers[c].Rows;
+            for (int r = 0; r < rows.Count; r++)
             {
+                var row = rows[r];
                 if (y > bottom)
                 {
                     return;

@@ -98,6 +98,19 @@ public sealed class GestureShowPanelTests : IDisposable
         Assert.Equal((true, DebugPanelTab.Options), (Panel.IsVisible, Panel.ActiveTab));
     }
 
+    [Fact]
+    public void Sampling_and_judging_a_stroke_allocate_nothing_after_warm_up()
+    {
+        var line = Enumerable.Range(0, 40).Select(i => new Vector2(100f + (15f * i), 300f)).ToList();
+        Drag(line);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Drag(line);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(Panel.IsVisible);
+    }
+
     private static List<Vector2> Circle(float radius, float turns, int points = 0)
     {
         var centre = new Vector2(640f, 360f);

@@ -124,6 +124,21 @@ public sealed class DebugPanelOverlayTests : EngineTestBase, IDisposable
         Assert.Contains("[Info] first line", Texts());
     }
 
+    [Theory]
+    [InlineData(DebugPanelTab.Options)]
+    [InlineData(DebugPanelTab.Console)]
+    public void A_steady_frame_of_the_open_panel_allocates_nothing_after_warm_up(DebugPanelTab tab)
+    {
+        Log.Info("a line");
+        Engine.DebugPanel.Show(tab);
+        Host.RunFrames(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(5);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private List<string> Texts() =>
         [.. Host.Backend.Commands.Where(c => c.Kind is DrawCommandKind.Text or DrawCommandKind.TextBox).Select(c => c.Text!)];
 
