@@ -6,8 +6,7 @@ namespace Host.DebugPanel;
 // Draws the engine's debug panel over the frame and handles its clicks: a key shows and hides it;
 // the console tab lists the newest log lines; the options tab lists each container's rows under
 // their categories. A click flips a switch, steps a choice to its next value, presses a button or
-// starts editing a number or a text: typed digits, letters, signs, points, commas and blanks are
-// added, Backspace takes one back, Enter or a click elsewhere writes the value, Escape drops it.
+// starts editing a number or a text (OptionRowEditor), which a click elsewhere also writes.
 // Errors of buttons and writes are logged.
 public sealed class DebugPanelOverlay : IDrawSource, IDisposable
 {
@@ -30,9 +29,7 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
     private readonly Dictionary<OptionRow, (object? Value, string Text)> _texts = [];
     private readonly List<string> _console = [];
     private readonly Action _handleInput;
-    private readonly System.Text.StringBuilder _edit = new();
-    private OptionRow? _editing;
-    private string _editText = string.Empty;
+    private readonly OptionRowEditor _editor = new();
 
     public DebugPanelOverlay(Engine engine, Key toggleKey = Key.Backquote)
     {
@@ -147,10 +144,10 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
         }
 
         draw.Text(row.DisplayName, new Vector2(Left + 24f, y), FontSize, Text);
-        if (ReferenceEquals(row, _editing))
+        if (ReferenceEquals(row, _editor.Row))
         {
             draw.FilledRect(new Rect(Left + ValueColumn - 4f, y, Width - ValueColumn - 6f, LineHeight - 2f), TabFace);
-            draw.Text(_editText, new Vector2(Left + ValueColumn, y), FontSize, Header);
+            draw.Text(_editor.Text, new Vector2(Left + ValueColumn, y), FontSize, Header);
         }
         else
         {
@@ -183,9 +180,9 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
             return;
         }
 
-        if (_editing is not null)
+        if (_editor.Row is not null)
         {
-            Type(input);
+            _editor.HandleKeys(input);
         }
 
         if (!input.WasMouseButtonPressed(MouseButton.Left))
@@ -194,10 +191,10 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
         }
 
         var point = input.MousePosition;
-        var wasEditing = _editing;
+        var wasEditing = _editor.Row;
         if (wasEditing is not null)
         {
-            FinishEditing(commit: true);
+            _editor.Finish(commit: true);
         }
 
         foreach (var (area, row, tab) in _hits)
@@ -220,90 +217,6 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
         }
     }
 
-    private static char? Typed(InputState input, Key key)
-    {
-        if (!input.WasKeyPressed(key))
-        {
-            return null;
-        }
-
-        bool shift = input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift);
-        return key switch
-        {
-            >= Key.A and <= Key.Z => (char)((shift ? 'A' : 'a') + (key - Key.A)),
-            >= Key.Digit0 and <= Key.Digit9 => (char)('0' + (key - Key.Digit0)),
-            Key.Minus => '-',
-            Key.Period => '.',
-            Key.Comma => ',',
-            Key.Space => ' ',
-            Key.Equals when shift => '+',
-            _ => null,
-        };
-    }
-
-    private void Type(InputState input)
-    {
-        if (input.WasKeyPressed(Key.Escape))
-        {
-            FinishEditing(commit: false);
-            return;
-        }
-
-        if (input.WasKeyPressed(Key.Enter))
-        {
-            FinishEditing(commit: true);
-            return;
-        }
-
-        bool changed = false;
-        if (input.WasKeyPressed(Key.Backspace) && _edit.Length > 0)
-        {
-            _edit.Length--;
-            changed = true;
-        }
-
-        for (var key = Key.A; key <= Key.Backslash; key++)
-        {
-            if (Typed(input, key) is { } c)
-            {
-                _edit.Append(c);
-                changed = true;
-            }
-        }
-
-        if (changed)
-        {
-            _editText = _edit.ToString() + "|";
-        }
-    }
-
-    private void StartEditing(OptionRow row)
-    {
-        _editing = row;
-        _edit.Clear();
-        _edit.Append(Convert.ToString(row.ShownValue, CultureInfo.InvariantCulture));
-        _editText = _edit.ToString() + "|";
-    }
-
-    private void FinishEditing(bool commit)
-    {
-        var row = _editing!;
-        _editing = null;
-        if (!commit)
-        {
-            return;
-        }
-
-        try
-        {
-            row.SetValue(_edit.ToString());
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
-    }
-
     private void Press(OptionRow row)
     {
         try
@@ -311,7 +224,7 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
             switch (row.Kind)
             {
                 case OptionRowKind.Number or OptionRowKind.Text:
-                    StartEditing(row);
+                    _editor.Start(row);
                     break;
                 case OptionRowKind.Button:
                     row.Invoke();
