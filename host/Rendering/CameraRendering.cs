@@ -73,7 +73,7 @@ internal sealed class CameraRendering(Engine engine)
             {
                 try
                 {
-                    drawer.OnDrawGizmos();
+                    drawer.DrawGizmos();
                 }
                 catch (Exception e)
                 {

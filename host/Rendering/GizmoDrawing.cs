@@ -1,7 +1,7 @@
 namespace Host.Rendering;
 
 // Lines of authoring aids, in world space, in the current gizmo colour. Only valid inside
-// IGizmoDrawer.OnDrawGizmos.
+// IGizmoDrawer.DrawGizmos.
 public static class GizmoDrawing
 {
     public static Color Color

@@ -4,5 +4,5 @@ namespace Host.Rendering;
 // engine runs as the authoring tool (EngineSettings.IsEditor), through the first enabled camera.
 public interface IGizmoDrawer
 {
-    void OnDrawGizmos();
+    void DrawGizmos();
 }

@@ -29,7 +29,7 @@ public sealed class ModelTBNShow : ScriptComponent, IGizmoDrawer
     private HostVector3[] _tangents = [];
     private HostVector3[] _biTangents = [];
 
-    public void OnDrawGizmos()
+    public void DrawGizmos()
     {
         sharedMesh = TryGetComponent<MeshSource>(out var source) ? source.SharedMesh : GetComponent<SkinnedMeshSource>()?.SharedMesh;
         localToWorld = Transform.LocalToWorldMatrix;
