@@ -1,12 +1,8 @@
 /// <summary>The battle context: creates and destroys entities and keeps the primary entity index "Id".</summary>
 public sealed class BattleContext
 {
-    public const string IdIndexName = "Id";
-
     private readonly Dictionary<int, BattleEntity> _idIndex = [];
     private int _creationIndex;
-
-    public int Count => _idIndex.Count;
 
     public BattleEntity CreateEntity()
     {

@@ -8,11 +8,8 @@ public sealed class BattleEntity
 
     internal BattleEntity(int creationIndex)
     {
-        CreationIndex = creationIndex;
         _components[BattleComponentsLookup.Id] = new IdComponent(creationIndex + 1);
     }
-
-    public int CreationIndex { get; }
 
     public bool isEnabled { get; private set; } = true;
 
@@ -22,15 +19,11 @@ public sealed class BattleEntity
 
     public bool isTotallyHidden => HasComponent(BattleComponentsLookup.TotallyHidden);
 
-    public bool hasAbilitySystem => HasComponent(BattleComponentsLookup.AbilitySystem);
-
     public AbilitySystemComponent? abilitySystem => _components[BattleComponentsLookup.AbilitySystem] as AbilitySystemComponent;
 
     public GodComponent? god => _components[BattleComponentsLookup.God] as GodComponent;
 
     public bool HasComponent(int index) => _components[index] is not null;
-
-    public IBattleComponent? GetComponent(int index) => _components[index];
 
     /// <summary>Sets the component at that index, replacing one that is there.</summary>
     public void ReplaceComponent(int index, IBattleComponent component)

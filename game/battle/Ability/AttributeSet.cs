@@ -11,8 +11,6 @@ public sealed class AttributeSet
 
     public AttributeSet(AttributeTable? table) => _table = table;
 
-    public int Count => _attributes.Count;
-
     /// <summary>A set with every attribute of the table at its default value.</summary>
     public static AttributeSet WithTableDefaults(AttributeTable table)
     {
@@ -25,8 +23,6 @@ public sealed class AttributeSet
 
         return set;
     }
-
-    public bool HasAttribute(string attributeType) => _attributes.ContainsKey(AttributeType.Canonical(attributeType));
 
     public AttributeValue? GetAttribute(string attributeType) => _attributes.GetValueOrDefault(AttributeType.Canonical(attributeType));
 

@@ -11,8 +11,6 @@ public sealed partial class PlayerLogic
 
         public IReadOnlyList<int> MemberEntityIds { get; } = memberEntityIds;
 
-        public int FrontPosition { get; internal set; }
-
         /// <summary>The player's god entity; 0 until it is made when the player is added.</summary>
         public int GodEntityId { get; internal set; }
     }

@@ -7,8 +7,6 @@ public sealed partial class PlayerLogic(LogicGameplayInstance instance, int id) 
     private readonly Dictionary<string, PlayerRunTimeData> _playerRunTimeData = new(StringComparer.Ordinal);
     private int _teamIdCounter;
 
-    public PlayerRunTimeData? GetPlayer(string uid) => _playerRunTimeData.GetValueOrDefault(uid);
-
     /// <summary>The id of the player's god entity; 0 for a player never added.</summary>
     public int GetGodId(string uid) => _playerRunTimeData.TryGetValue(uid, out var data) ? data.GodEntityId : 0;
 
@@ -72,7 +70,6 @@ public sealed partial class PlayerLogic(LogicGameplayInstance instance, int id) 
             }
         }
 
-        data.FrontPosition = position;
         return true;
     }
 }
