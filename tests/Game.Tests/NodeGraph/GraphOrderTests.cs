@@ -174,6 +174,38 @@ public sealed class GraphOrderTests : IDisposable
         Assert.Empty(graph.stackNodes);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_listener_that_disconnects_another_edge_during_a_disconnect_leaves_every_other_edge_once(bool byGuid)
+    {
+        var (a, b, c, d) = (Node("a"), Node("b"), Node("c"), Node("d"));
+        Link(a, b);
+        Link(b, c);
+        Link(c, d);
+        var (first, middle, last) = (_g.Graph.edges[0], _g.Graph.edges[1], _g.Graph.edges[2]);
+        _g.Graph.onGraphChanges += change =>
+        {
+            if (change.removedEdge == last)
+            {
+                _g.Graph.Disconnect(first);
+            }
+        };
+
+        if (byGuid)
+        {
+            _g.Graph.Disconnect(last);
+        }
+        else
+        {
+            _g.Graph.Disconnect(d, "input", c, "output");
+        }
+
+        Assert.Equal([middle], _g.Graph.edges);
+        Assert.Empty(a.GetOutputPort("output")!.GetEdges());
+        Assert.Empty(d.GetInputPort("input")!.GetEdges());
+    }
+
     [Fact]
     public void A_failing_node_ends_the_run_there()
     {

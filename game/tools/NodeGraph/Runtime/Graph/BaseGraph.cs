@@ -144,42 +144,44 @@ public partial class BaseGraph
         Disconnect(edge.GUID);
     }
 
+    // Edges leave the list before anyone is told, so a listener that disconnects further edges
+    // works on a list that is whole.
     public void Disconnect(string? edgeGUID)
     {
-        var disconnected = new List<(BaseNode? node, SerializableEdge edge)>();
-        edges.RemoveAll(e =>
+        var removed = edges.FindAll(e => e.GUID == edgeGUID);
+        if (removed.Count == 0)
         {
-            if (e.GUID != edgeGUID)
-            {
-                return false;
-            }
+            return;
+        }
 
-            disconnected.Add((e.inputNode, e));
-            disconnected.Add((e.outputNode, e));
-            onGraphChanges?.Invoke(new GraphChanges { removedEdge = e });
-            return true;
-        });
-
-        foreach (var (node, edge) in disconnected)
+        edges.RemoveAll(e => e.GUID == edgeGUID);
+        foreach (var edge in removed)
         {
-            node?.OnEdgeDisconnected(edge);
+            onGraphChanges?.Invoke(new GraphChanges { removedEdge = edge });
+        }
+
+        foreach (var edge in removed)
+        {
+            edge.inputNode?.OnEdgeDisconnected(edge);
+            edge.outputNode?.OnEdgeDisconnected(edge);
         }
     }
 
     public void Disconnect(BaseNode inputNode, string inputFieldName, BaseNode outputNode, string outputFieldName)
     {
-        edges.RemoveAll(e =>
+        var matching = edges.FindAll(e => e.inputNode == inputNode && e.outputNode == outputNode && e.outputFieldName == outputFieldName && e.inputFieldName == inputFieldName);
+        foreach (var edge in matching)
         {
-            if (e.inputNode != inputNode || e.outputNode != outputNode || e.outputFieldName != outputFieldName || e.inputFieldName != inputFieldName)
+            // A listener told of an earlier edge may have disconnected this one already.
+            if (!edges.Remove(edge))
             {
-                return false;
+                continue;
             }
 
-            e.inputNode?.OnEdgeDisconnected(e);
-            e.outputNode?.OnEdgeDisconnected(e);
-            onGraphChanges?.Invoke(new GraphChanges { removedEdge = e });
-            return true;
-        });
+            edge.inputNode?.OnEdgeDisconnected(edge);
+            edge.outputNode?.OnEdgeDisconnected(edge);
+            onGraphChanges?.Invoke(new GraphChanges { removedEdge = edge });
+        }
     }
 
     public void AddGroup(Group block)
