@@ -136,6 +136,7 @@ public sealed class ParameterTests : IDisposable
 
         Assert.DoesNotContain(node, _g.Graph.nodes);
         Assert.True(_logs.Contains(LogLevel.Info, "Property \"gone\" Can't be found !"));
+        Assert.Null(_g.Graph.onExposedParameterModified);
     }
 
     [Fact]

@@ -20,7 +20,9 @@ public sealed class ParameterNode : BaseNode
     protected override void Enable()
     {
         LoadExposedParameter();
-        if (graph is not null)
+
+        // A node whose parameter is gone has just left the graph and must not keep listening to it.
+        if (graph is not null && parameter is not null)
         {
             // Enabled again after a disable: keep one subscription.
             graph.onExposedParameterModified -= OnParamChanged;
