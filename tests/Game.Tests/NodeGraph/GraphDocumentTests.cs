@@ -81,7 +81,7 @@ public sealed class GraphDocumentTests : IDisposable
         g.Add<FieldTestNode>(n =>
         {
             n.v4 = new Vector4(1, 2, 3, 4);
-            n.curve = new Weftwork.Samples.Values.ValueCurve { times = [0, 1], values = [2, 3] };
+            n.curve = new ValueCurve { times = [0, 1], values = [2, 3] };
             n.Numbers = [4, 5];
         });
         g.Add<ConsoleNode>(n => n.TestDic["k"] = "v");

@@ -156,4 +156,20 @@ public sealed class ParameterTests : IDisposable
         Assert.Empty(graph.serializedNodes);
         Assert.True(_logs.Contains(LogLevel.Error, "Can't migrate parameter of type No.Such.Type, please create an Exposed Parameter class that implements this type."));
     }
+
+    [Theory]
+    [InlineData("Weftspan.IntVector2", typeof(Vector2IntParameter))]
+    [InlineData("Weftspan.IntVector3", typeof(Vector3IntParameter))]
+    [InlineData("Weftspan.IntRect", typeof(RectIntParameter))]
+    [InlineData("Weftspan.Box", typeof(BoundsParameter))]
+    [InlineData("Weftspan.IntBox", typeof(BoundsIntParameter))]
+    [InlineData("Weftspan.ValueCurve", typeof(AnimationCurveParameter))]
+    [InlineData("Weftspan.ColorGradient", typeof(GradientParameter))]
+    [InlineData("Host.Rect", typeof(RectParameter))]
+    public void Every_value_kind_a_graph_may_hold_has_a_parameter_class_to_migrate_to(string storedType, Type parameterClass)
+    {
+        var migrated = new ExposedParameter { guid = "g", name = "P", type = storedType }.Migrate();
+
+        Assert.IsType(parameterClass, migrated);
+    }
 }

@@ -1,8 +1,8 @@
 using Host;
 
-namespace Weftwork.Samples.Values;
+namespace Weftspan;
 
-// A colour gradient as its keys, as the editor test nodes show one.
+// A colour gradient as its keys; parameters and the editor test nodes hold one.
 [Serializable]
 public sealed class ColorGradient
 {

@@ -1,6 +1,6 @@
-namespace Weftwork.Samples.Values;
+namespace Weftspan;
 
-// An animation curve as its key times and values, as the editor test nodes show one.
+// An animation curve as its key times and values; parameters and the editor test nodes hold one.
 [Serializable]
 public sealed class ValueCurve
 {

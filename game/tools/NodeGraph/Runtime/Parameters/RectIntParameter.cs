@@ -1,0 +1,6 @@
+namespace Weftspan;
+
+[Serializable]
+public sealed class RectIntParameter : ExposedParameter<IntRect>
+{
+}

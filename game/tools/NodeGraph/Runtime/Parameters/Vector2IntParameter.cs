@@ -1,0 +1,6 @@
+namespace Weftspan;
+
+[Serializable]
+public sealed class Vector2IntParameter : ExposedParameter<IntVector2>
+{
+}

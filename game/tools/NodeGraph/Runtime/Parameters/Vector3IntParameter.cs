@@ -1,0 +1,6 @@
+namespace Weftspan;
+
+[Serializable]
+public sealed class Vector3IntParameter : ExposedParameter<IntVector3>
+{
+}
