@@ -143,10 +143,12 @@ public sealed class GraphDocumentTests : IDisposable
         node.input = 2;
         var element = JsonSerializer.SerializeNode(node);
         Assert.Equal("type: FloatNode | JSON: " + element.jsonDatas, element.ToString());
-        var graph = GraphDocument.Read(GraphDocument.Write(new BaseGraph { serializedNodes = [element] }));
+        var damaged = new JsonElement("FloatNode", "{ \"input\": ");
+        var graph = GraphDocument.Read(GraphDocument.Write(new BaseGraph { serializedNodes = [damaged, element] }));
 
         graph.OnGraphEnable();
 
+        Assert.True(_host.Logs.Contains(LogLevel.Error, "The stored node of class \"FloatNode\" is damaged and left out"));
         var migrated = Assert.IsType<FloatNode>(Assert.Single(graph.nodes));
         Assert.Equal((node.GUID, 2f), (migrated.GUID, migrated.input));
         Assert.Single(migrated.inputPorts);

@@ -109,7 +109,6 @@ public static class GraphUtils
         }
     }
 
-    // Every node starts white, then each is visited in graph order.
     private static void VisitAll(TraversalGraph graph, Action<TarversalNode> visit)
     {
         foreach (var n in graph.nodes)

@@ -35,9 +35,18 @@ public static class JsonSerializer
             return null;
         }
 
-        var node = (BaseNode)Activator.CreateInstance(type)!;
-        using var document = JsonDocument.Parse(element.jsonDatas);
-        FieldStore.ReadFields(document.RootElement, node);
-        return node;
+        // A damaged entry is left out, so the rest of the older graph still migrates.
+        try
+        {
+            var node = (BaseNode)Activator.CreateInstance(type)!;
+            using var document = JsonDocument.Parse(element.jsonDatas);
+            FieldStore.ReadFields(document.RootElement, node);
+            return node;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidDataException)
+        {
+            Host.Log.Error($"The stored node of class \"{element.type}\" is damaged and left out: {e.Message}");
+            return null;
+        }
     }
 }

@@ -67,7 +67,6 @@ public static class GraphTypes
         return byName.GetValueOrDefault(name);
     }
 
-    // Whether the type belongs to a registered assembly.
     public static bool IsProgramType(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
