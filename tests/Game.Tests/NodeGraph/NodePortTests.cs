@@ -166,7 +166,18 @@ public sealed class NodePortTests : IDisposable
     {
         var node = _g.Add<BadBehaviorNode>();
         Assert.True(_logs.Contains(LogLevel.Error, "Invalid field name for custom port behavior: Ports, missing"));
-        Assert.Single(node.inputPorts);
+        Assert.True(_logs.Contains(LogLevel.Error, "The function Int32 NotFieldShaped() cannot be converted to the required delegate format: CustomPortBehaviorDelegate"));
+        Assert.True(_logs.Contains(LogLevel.Error, "Cannot convert method Int32 NotTypeShaped() to a delegate of type Weftspan.CustomPortTypeBehaviorDelegate"));
+        Assert.Equal(typeof(float), Assert.Single(node.inputPorts).portData.displayType);
+    }
+
+    [Fact]
+    public void A_type_behaviour_builds_the_ports_of_every_field_of_its_type_from_the_fields_value()
+    {
+        var node = _g.Add<TypeBehaviorNode>(n => (n.first.count, n.second.count) = (1, 2));
+
+        Assert.Equal(["second0", "second1", "first0"], node.inputPorts.Select(p => p.portData.identifier));
+        Assert.Equal(["second 0", "second 1", "first 0"], node.inputPorts.Select(p => p.portData.displayName));
     }
 
     [Fact]

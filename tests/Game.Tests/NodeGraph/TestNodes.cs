@@ -92,13 +92,37 @@ public sealed class ShrinkingPortsNode : BaseNode
         identifiers.Select(id => new PortData { identifier = id, displayName = id, displayType = typeof(float) });
 }
 
-// A port behaviour that names a field the node does not have.
+// Port behaviours that name a field the node does not have, or do not have a behaviour's shape.
 public sealed class BadBehaviorNode : BaseNode
 {
     [Input] public float value;
 
     [CustomPortBehavior("missing")]
     private IEnumerable<PortData> Ports(List<SerializableEdge> edges) => [];
+
+    [CustomPortBehavior(nameof(value))]
+    private int NotFieldShaped() => 0;
+
+    [CustomPortTypeBehavior(typeof(float))]
+    private int NotTypeShaped() => 0;
+}
+
+// How many ports a field declared with this type wants.
+public struct PortCount
+{
+    public int count;
+}
+
+// Every field declared as a PortCount gets its ports from one behaviour chosen by that type.
+public sealed class TypeBehaviorNode : BaseNode
+{
+    [Input] public PortCount first;
+    [Input] public PortCount second;
+
+    [CustomPortTypeBehavior(typeof(PortCount))]
+    private IEnumerable<PortData> Ports(string fieldName, string displayName, object? value) =>
+        Enumerable.Range(0, ((PortCount)value!).count)
+            .Select(i => new PortData { identifier = fieldName + i, displayName = displayName + " " + i, displayType = typeof(float) });
 }
 
 // Not a node: graphs must never create it from a name.
