@@ -7,8 +7,12 @@ public sealed partial class PlayerLogic(LogicGameplayInstance instance, int id) 
     private readonly Dictionary<string, PlayerRunTimeData> _playerRunTimeData = new(StringComparer.Ordinal);
     private int _teamIdCounter;
 
-    /// <summary>The id of the player's god entity; 0 for a player never added.</summary>
-    public int GetGodId(string uid) => _playerRunTimeData.TryGetValue(uid, out var data) ? data.GodEntityId : 0;
+    /// <summary>The id of the player's god entity; 0 for a player never added. A null uid is refused.</summary>
+    public int GetGodId(string uid)
+    {
+        ArgumentNullException.ThrowIfNull(uid);
+        return _playerRunTimeData.TryGetValue(uid, out var data) ? data.GodEntityId : 0;
+    }
 
     /// <summary>Adds the player with a team of that many members, the first of them in front.</summary>
     public PlayerRunTimeData? AddPlayer(string uid, int memberCount)

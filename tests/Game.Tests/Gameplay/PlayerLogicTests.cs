@@ -26,6 +26,7 @@ public sealed class PlayerLogicTests : IDisposable
         _players.AddPlayer("p1", 2);
 
         Assert.Equal(0, _players.GetGodId(uid));
+        Assert.Throws<ArgumentNullException>("uid", () => _players.GetGodId(null!));
     }
 
     [Fact]
