@@ -29,6 +29,7 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
     private readonly Dictionary<OptionRow, (object? Value, string Text)> _texts = [];
     private readonly List<string> _console = [];
     private readonly Action _handleInput;
+    private readonly Action _forgetTexts;
     private readonly OptionRowEditor _editor = new();
 
     public DebugPanelOverlay(Engine engine, Key toggleKey = Key.Backquote)
@@ -37,8 +38,12 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
         _engine = engine;
         _toggleKey = toggleKey;
         _handleInput = HandleInput;
+        _forgetTexts = _texts.Clear;
         engine.AddOverlaySource(this);
         engine.EarlyUpdate += _handleInput;
+
+        // Rows of a removed container are never drawn again; their texts would only pile up.
+        engine.DebugPanel.ContainersChanged += _forgetTexts;
         Log.AddSink(Console);
     }
 
@@ -50,6 +55,7 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
     {
         _engine.RemoveOverlaySource(this);
         _engine.EarlyUpdate -= _handleInput;
+        _engine.DebugPanel.ContainersChanged -= _forgetTexts;
         Log.RemoveSink(Console);
     }
 
