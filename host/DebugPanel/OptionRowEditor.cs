@@ -88,7 +88,7 @@ internal sealed class OptionRowEditor
             return null;
         }
 
-        bool shift = input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift);
+        bool shift = input.IsKeyHeld(Key.LeftShift) || input.IsKeyHeld(Key.RightShift);
         return key switch
         {
             >= Key.A and <= Key.Z => (char)((shift ? 'A' : 'a') + (key - Key.A)),

@@ -9,21 +9,21 @@ public static class Input
 
     public static Vector2 MouseDelta => State.MouseDelta;
 
-    public static int TouchCount => State.TouchCount;
+    public static int FingerCount => State.FingerCount;
 
     private static InputState State => Engine.RequireCurrent().Input;
 
-    public static bool GetKey(Key key) => State.IsKeyDown(key);
+    public static bool IsKeyHeld(Key key) => State.IsKeyHeld(key);
 
-    public static bool GetKeyDown(Key key) => State.WasKeyPressed(key);
+    public static bool WasKeyPressed(Key key) => State.WasKeyPressed(key);
 
-    public static bool GetKeyUp(Key key) => State.WasKeyReleased(key);
+    public static bool WasKeyReleased(Key key) => State.WasKeyReleased(key);
 
-    public static bool GetMouseButton(MouseButton button) => State.IsMouseButtonDown(button);
+    public static bool IsMouseButtonHeld(MouseButton button) => State.IsMouseButtonHeld(button);
 
-    public static bool GetMouseButtonDown(MouseButton button) => State.WasMouseButtonPressed(button);
+    public static bool WasMouseButtonPressed(MouseButton button) => State.WasMouseButtonPressed(button);
 
-    public static bool GetMouseButtonUp(MouseButton button) => State.WasMouseButtonReleased(button);
+    public static bool WasMouseButtonReleased(MouseButton button) => State.WasMouseButtonReleased(button);
 
-    public static Touch GetTouch(int index) => State.GetTouch(index);
+    public static Finger GetFinger(int index) => State.GetFinger(index);
 }

@@ -20,9 +20,9 @@ public sealed class InputState
     // How far the mouse moved since the frame before (zero on the first frame).
     public Vector2 MouseDelta => _hasPreviousMouse ? MousePosition - _previousMousePosition : Vector2.Zero;
 
-    // Touches come from the mouse, so code written for fingers runs on a desktop: one finger (id 0)
+    // Fingers come from the mouse, so code written for fingers runs on a desktop: one finger (id 0)
     // while the left button is held, and in the frame it is released.
-    public int TouchCount => IsMouseButtonDown(MouseButton.Left) || WasMouseButtonReleased(MouseButton.Left) ? 1 : 0;
+    public int FingerCount => IsMouseButtonHeld(MouseButton.Left) || WasMouseButtonReleased(MouseButton.Left) ? 1 : 0;
 
     // Wheel movement during this frame, positive away from the user.
     public float MouseWheel { get; set; }
@@ -31,40 +31,40 @@ public sealed class InputState
 
     public void SetMouseButton(MouseButton button, bool down) => _buttons[(int)button] = down;
 
-    public bool IsKeyDown(Key key) => _keys[(int)key];
+    public bool IsKeyHeld(Key key) => _keys[(int)key];
 
     public bool WasKeyPressed(Key key) => _keys[(int)key] && !_previousKeys[(int)key];
 
     public bool WasKeyReleased(Key key) => !_keys[(int)key] && _previousKeys[(int)key];
 
-    public bool IsMouseButtonDown(MouseButton button) => _buttons[(int)button];
+    public bool IsMouseButtonHeld(MouseButton button) => _buttons[(int)button];
 
     public bool WasMouseButtonPressed(MouseButton button) => _buttons[(int)button] && !_previousButtons[(int)button];
 
     public bool WasMouseButtonReleased(MouseButton button) => !_buttons[(int)button] && _previousButtons[(int)button];
 
-    public Touch GetTouch(int index)
+    public Finger GetFinger(int index)
     {
-        if ((uint)index >= (uint)TouchCount)
+        if ((uint)index >= (uint)FingerCount)
         {
-            throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {TouchCount} touches this frame.");
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {FingerCount} fingers this frame.");
         }
 
-        TouchPhase phase;
+        FingerPhase phase;
         if (WasMouseButtonPressed(MouseButton.Left))
         {
-            phase = TouchPhase.Began;
+            phase = FingerPhase.Down;
         }
         else if (WasMouseButtonReleased(MouseButton.Left))
         {
-            phase = TouchPhase.Ended;
+            phase = FingerPhase.Up;
         }
         else
         {
-            phase = MouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            phase = MouseDelta == Vector2.Zero ? FingerPhase.Held : FingerPhase.Moving;
         }
 
-        return new Touch(0, MousePosition, phase == TouchPhase.Began ? Vector2.Zero : MouseDelta, phase);
+        return new Finger(0, MousePosition, phase == FingerPhase.Down ? Vector2.Zero : MouseDelta, phase);
     }
 
     // Called by the frame loop after a frame: this frame's state becomes the previous one.

@@ -42,12 +42,12 @@ internal sealed class PointerRouter
             {
                 Begin(ref press, pointer with { PressPosition = position });
             }
-            else if (press.Active && _input.IsMouseButtonDown(button))
+            else if (press.Active && _input.IsMouseButtonHeld(button))
             {
                 Move(ref press, pointer);
             }
 
-            if (press.Active && !_input.IsMouseButtonDown(button))
+            if (press.Active && !_input.IsMouseButtonHeld(button))
             {
                 End(ref press, pointer);
             }

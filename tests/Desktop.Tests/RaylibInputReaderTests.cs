@@ -22,17 +22,17 @@ public sealed class RaylibInputReaderTests(TestWindow window) : IDisposable
         RunFramesUntil(() => _input.MousePosition == new Host.Vector2(50, 60));
 
         Xdo("mousedown", "3");
-        RunFramesUntil(() => _input.IsMouseButtonDown(Host.MouseButton.Right));
-        Assert.False(_input.IsMouseButtonDown(Host.MouseButton.Left));
+        RunFramesUntil(() => _input.IsMouseButtonHeld(Host.MouseButton.Right));
+        Assert.False(_input.IsMouseButtonHeld(Host.MouseButton.Left));
         Xdo("mouseup", "3");
-        RunFramesUntil(() => !_input.IsMouseButtonDown(Host.MouseButton.Right));
+        RunFramesUntil(() => !_input.IsMouseButtonHeld(Host.MouseButton.Right));
 
         Xdo("windowfocus", "--sync", id);
         Xdo("keydown", "a");
-        RunFramesUntil(() => _input.IsKeyDown(Key.A));
-        Assert.False(_input.IsKeyDown(Key.B));
+        RunFramesUntil(() => _input.IsKeyHeld(Key.A));
+        Assert.False(_input.IsKeyHeld(Key.B));
         Xdo("keyup", "a");
-        RunFramesUntil(() => !_input.IsKeyDown(Key.A));
+        RunFramesUntil(() => !_input.IsKeyHeld(Key.A));
     }
 
     public void Dispose() => DesktopWindow.SetTargetFrameRate(0);

@@ -26,27 +26,27 @@ public sealed class InputTests : EngineTestBase
         protected override void Update()
         {
             var parts = new List<string>();
-            if (Input.GetKey(Key.Space))
+            if (Input.IsKeyHeld(Key.Space))
             {
                 parts.Add("down");
             }
 
-            if (Input.GetKeyDown(Key.Space))
+            if (Input.WasKeyPressed(Key.Space))
             {
                 parts.Add("pressed");
             }
 
-            if (Input.GetKeyUp(Key.Space))
+            if (Input.WasKeyReleased(Key.Space))
             {
                 parts.Add("released");
             }
 
-            if (Input.GetMouseButtonDown(MouseButton.Left) || Input.GetMouseButton(MouseButton.Left))
+            if (Input.WasMouseButtonPressed(MouseButton.Left) || Input.IsMouseButtonHeld(MouseButton.Left))
             {
                 parts.Add("click");
             }
 
-            if (Input.GetMouseButtonUp(MouseButton.Left))
+            if (Input.WasMouseButtonReleased(MouseButton.Left))
             {
                 parts.Add("unclick");
             }

@@ -24,12 +24,12 @@ public sealed class GestureShowPanel : ScriptComponent
     /// </summary>
     public bool isGestureDone()
     {
-        if (Input.GetMouseButtonUp(MouseButton.Left))
+        if (Input.WasMouseButtonReleased(MouseButton.Left))
         {
             gestureDetector.Clear();
             gestureCount = 0;
         }
-        else if (Input.GetMouseButton(MouseButton.Left))
+        else if (Input.IsMouseButtonHeld(MouseButton.Left))
         {
             Offer(Input.MousePosition);
         }

@@ -1,12 +1,12 @@
 namespace Host.Tests.UI;
 
-public sealed class TouchTests : EngineTestBase
+public sealed class FingerTests : EngineTestBase
 {
     [Fact]
     public void The_left_button_is_one_finger_that_begins_moves_rests_and_ends()
     {
         var seen = new List<string>();
-        var reader = new SceneObject("Reader").AddComponent<TouchReader>();
+        var reader = new SceneObject("Reader").AddComponent<FingerReader>();
         reader.Seen = seen;
         Host.Input.MousePosition = new Vector2(100f, 200f);
         Host.RunFrame();
@@ -20,34 +20,34 @@ public sealed class TouchTests : EngineTestBase
         Host.RunFrame();
 
         Assert.Equal(
-            ["none", "0 Began (100, 200) (0, 0)", "0 Moved (130, 190) (30, -10)", "0 Stationary (130, 190) (0, 0)", "0 Ended (130, 190) (0, 0)", "none"],
+            ["none", "0 Down (100, 200) (0, 0)", "0 Moving (130, 190) (30, -10)", "0 Held (130, 190) (0, 0)", "0 Up (130, 190) (0, 0)", "none"],
             seen);
-        Assert.Throws<ArgumentOutOfRangeException>(() => Host.Input.GetTouch(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Host.Input.GetFinger(0));
     }
 
     [Fact]
-    public void Only_the_left_button_makes_a_touch()
+    public void Only_the_left_button_makes_a_finger()
     {
         Host.Input.SetMouseButton(MouseButton.Right, true);
         Host.RunFrame();
 
-        Assert.Equal(0, Host.Input.TouchCount);
+        Assert.Equal(0, Host.Input.FingerCount);
     }
 
-    private sealed class TouchReader : ScriptComponent
+    private sealed class FingerReader : ScriptComponent
     {
         public List<string> Seen { get; set; } = [];
 
         protected override void Update()
         {
-            if (Input.TouchCount == 0)
+            if (Input.FingerCount == 0)
             {
                 Seen.Add("none");
                 return;
             }
 
-            var touch = Input.GetTouch(0);
-            Seen.Add($"{touch.FingerId} {touch.Phase} {touch.Position} {touch.DeltaPosition}");
+            var finger = Input.GetFinger(0);
+            Seen.Add($"{finger.Id} {finger.Phase} {finger.Position} {finger.Movement}");
         }
     }
 }
