@@ -29,7 +29,7 @@ public sealed class UIPageGroupHelper : ScriptComponent, IPageGroupHelper
             RectangleTransform rect = SceneObject.AddComponent<RectangleTransform>();
             rect.AnchorMin = Vector2.Zero;
             rect.AnchorMax = Vector2.One;
-            rect.SizeDelta = Vector2.Zero;
+            rect.SizeBeyondAnchors = Vector2.Zero;
         }
 
         m_CachedCanvas = CachedCanvas;

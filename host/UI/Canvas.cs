@@ -104,7 +104,7 @@ public sealed class Canvas : ScriptComponent
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(engine.ScreenWidth / scale, engine.ScreenHeight / scale);
+        rect.SizeBeyondAnchors = new Vector2(engine.ScreenWidth / scale, engine.ScreenHeight / scale);
         var camera = EventCamera;
         if (camera is null)
         {

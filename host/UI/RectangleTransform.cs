@@ -19,17 +19,17 @@ public sealed class RectangleTransform : Transform
     public Vector2 AnchoredPosition;
 
     // The size beyond the distance between the anchors (the whole size when the anchors meet).
-    public Vector2 SizeDelta = new(100f, 100f);
+    public Vector2 SizeBeyondAnchors = new(100f, 100f);
 
-    // Width and height: the parent's size spanned by the anchors, plus SizeDelta.
+    // Width and height: the parent's size spanned by the anchors, plus SizeBeyondAnchors.
     public Vector2 Size
     {
         get
         {
             var parent = ParentSize();
             return new Vector2(
-                (parent.X * (AnchorMax.X - AnchorMin.X)) + SizeDelta.X,
-                (parent.Y * (AnchorMax.Y - AnchorMin.Y)) + SizeDelta.Y);
+                (parent.X * (AnchorMax.X - AnchorMin.X)) + SizeBeyondAnchors.X,
+                (parent.Y * (AnchorMax.Y - AnchorMin.Y)) + SizeBeyondAnchors.Y);
         }
     }
 

@@ -66,7 +66,7 @@ public class CanvasDrawBenchmark
         var sceneObject = new SceneObject(name, parent);
         var rect = sceneObject.AddComponent<RectangleTransform>();
         rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
+        rect.SizeBeyondAnchors = size;
         return sceneObject;
     }
 

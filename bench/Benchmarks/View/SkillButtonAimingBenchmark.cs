@@ -46,7 +46,7 @@ public class SkillButtonAimingBenchmark
     {
         var slot = new SceneObject("Slot", canvas);
         slot.SetActive(false);
-        slot.AddComponent<RectangleTransform>().SizeDelta = new Vector2(160f, 160f);
+        slot.AddComponent<RectangleTransform>().SizeBeyondAnchors = new Vector2(160f, 160f);
         var aimer = Rect("Aimer", slot.Transform, 300f);
         var pointer = Rect("Pointer", slot.Transform, 80f);
         var buttonObject = new SceneObject("Button", slot.Transform);
@@ -60,7 +60,7 @@ public class SkillButtonAimingBenchmark
     private static RectangleTransform Rect(string name, Transform parent, float size)
     {
         var rect = new SceneObject(name, parent).AddComponent<RectangleTransform>();
-        (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta) = (new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(size, size));
+        (rect.AnchorMin, rect.AnchorMax, rect.SizeBeyondAnchors) = (new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(size, size));
         return rect;
     }
 

@@ -60,7 +60,7 @@ public sealed class SkillButtonWakingTests
         var buttonObject = new SceneObject("Button", root.Transform);
         buttonObject.AddComponent<RectangleTransform>();
         var knob = new SceneObject("Knob", root.Transform).AddComponent<RectangleTransform>();
-        knob.SizeDelta = new Vector2(60f, 60f);
+        knob.SizeBeyondAnchors = new Vector2(60f, 60f);
         var button = buttonObject.AddComponent<SkillButton>();
         (button.Pointer, button.Scaler, button.Aimable) = (knob, scaler, true);
 

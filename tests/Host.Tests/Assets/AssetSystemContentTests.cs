@@ -60,7 +60,7 @@ public sealed class AssetSystemContentTests : AssetTestBase
         var title = clone.Transform.GetChild(0).SceneObject;
         var body = clone.Transform.GetChild(1).SceneObject;
         Assert.IsType<RectangleTransform>(clone.Transform);
-        Assert.Equal(new Vector2(400, 300), ((RectangleTransform)clone.Transform).SizeDelta);
+        Assert.Equal(new Vector2(400, 300), ((RectangleTransform)clone.Transform).SizeBeyondAnchors);
         Assert.Equal((CanvasRenderMode.Camera, 5), (canvas.RenderMode, canvas.SortingOrder));
         Assert.Same(clone.Transform.GetChild(2).SceneObject.GetComponent<Camera>(), canvas.WorldCamera);
         Assert.Equal(("示例面板", 24), (title.GetComponent<Label>()!.Text, title.GetComponent<Label>()!.FontSize));

@@ -22,7 +22,7 @@ public sealed class RectangleTransformTests : EngineTestBase
         child.AnchorMin = new Vector2(minX, minY);
         child.AnchorMax = new Vector2(maxX, maxY);
         child.Pivot = new Vector2(pivotX, pivotY);
-        child.SizeDelta = new Vector2(sizeX, sizeY);
+        child.SizeBeyondAnchors = new Vector2(sizeX, sizeY);
         child.AnchoredPosition = new Vector2(posX, posY);
 
         child.ApplyLayout();

@@ -10,7 +10,7 @@ internal static class UiBuilder
         var sceneObject = new SceneObject(name, parent);
         var rect = sceneObject.AddComponent<RectangleTransform>();
         rect.AnchoredPosition = position;
-        rect.SizeDelta = size ?? new Vector2(100f, 100f);
+        rect.SizeBeyondAnchors = size ?? new Vector2(100f, 100f);
         return sceneObject;
     }
 
