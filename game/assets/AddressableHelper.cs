@@ -23,9 +23,9 @@ public static class AddressableHelper
 
     public static string BundlePlatformStr => s_bundlePlatformStr ??= BundlePlatform.ToString();
 
-    public static string PersistentDataPath => s_persistentDataPath ??= Application.PersistentDataPath + "/";
+    public static string PersistentDataPath => s_persistentDataPath ??= Application.PersistentFolder + "/";
 
-    public static string StreamingAssetsPath => s_streamingAssetsPath ??= Application.StreamingAssetsPath + "/";
+    public static string StreamingAssetsPath => s_streamingAssetsPath ??= Application.StreamingFolder + "/";
 
     /// <summary>The cache folder of downloaded content, made on first read when missing.</summary>
     public static string PersistentDataPath4Res

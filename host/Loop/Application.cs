@@ -9,9 +9,9 @@ public static class Application
 
     public static bool IsDevelopmentBuild => Settings.IsDevelopmentBuild;
 
-    public static string PersistentDataPath => Settings.PersistentDataPath;
+    public static string PersistentFolder => Settings.PersistentFolder;
 
-    public static string StreamingAssetsPath => Settings.StreamingAssetsPath;
+    public static string StreamingFolder => Settings.StreamingFolder;
 
     public static string DeviceLanguage => Settings.DeviceLanguage;
 

@@ -7,9 +7,9 @@ public sealed class EngineSettings
 
     public bool IsDevelopmentBuild { get; set; }
 
-    public string PersistentDataPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "PersistentData");
+    public string PersistentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "PersistentData");
 
-    public string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+    public string StreamingFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
 
     // Frames per second the window paces to; -1 leaves it to the platform.
     public int TargetFrameRate { get; set; } = -1;

@@ -13,7 +13,7 @@ public sealed class HeadlessEngine : IDisposable
         settings ??= new EngineSettings();
         _dataFolder = Path.Combine(Path.GetTempPath(), "host-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataFolder);
-        settings.PersistentDataPath = _dataFolder;
+        settings.PersistentFolder = _dataFolder;
         Logs = new LogCapture();
         Engine = new Engine(Clock, settings, Backend);
     }

@@ -75,7 +75,7 @@ public sealed class FrameLoopTests : EngineTestBase
         Assert.True(Engine.Settings.RunInBackground);
         Assert.Equal(-1, Engine.Settings.SleepTimeout);
         Assert.False(Application.IsEditor);
-        Assert.True(Directory.Exists(Application.PersistentDataPath));
+        Assert.True(Directory.Exists(Application.PersistentFolder));
 
         Assert.False(Application.IsQuitRequested);
         Application.Quit();
