@@ -58,22 +58,22 @@ internal sealed class CameraRendering(Engine engine)
         _finished.Clear();
         if (engine.Settings.IsEditor && _cameras.Count > 0)
         {
-            DrawGizmos(_cameras[0]);
+            DrawAuthoringAids(_cameras[0]);
         }
     }
 
-    private void DrawGizmos(Camera camera)
+    private void DrawAuthoringAids(Camera camera)
     {
         var immediate = engine.Immediate;
         immediate.Camera = camera;
         var all = engine.Lifecycle.All;
         for (int i = 0; i < all.Count; i++)
         {
-            if (all[i] is IGizmoDrawer drawer and ScriptComponent { IsActiveAndEnabled: true })
+            if (all[i] is IAuthoringAidDrawer drawer and ScriptComponent { IsActiveAndEnabled: true })
             {
                 try
                 {
-                    drawer.DrawGizmos();
+                    drawer.DrawAuthoringAids();
                 }
                 catch (Exception e)
                 {

@@ -7,7 +7,7 @@ using HostVector3 = Host.Vector3;
 /// Draws, as authoring aids only, short lines along the normals (red), tangents (green) and bitangents (blue) of
 /// its object's mesh.
 /// </summary>
-public sealed class ModelTBNShow : ScriptComponent, IGizmoDrawer
+public sealed class ModelTBNShow : ScriptComponent, IAuthoringAidDrawer
 {
     /// <summary>Length of every line in world units (0 to 1).</summary>
     public float tbnLen = 0.01f;
@@ -29,7 +29,7 @@ public sealed class ModelTBNShow : ScriptComponent, IGizmoDrawer
     private HostVector3[] _tangents = [];
     private HostVector3[] _biTangents = [];
 
-    public void DrawGizmos()
+    public void DrawAuthoringAids()
     {
         sharedMesh = TryGetComponent<MeshSource>(out var source) ? source.SharedMesh : GetComponent<SkinnedMeshSource>()?.SharedMesh;
         localToWorld = Transform.LocalToWorldMatrix;
@@ -77,7 +77,7 @@ public sealed class ModelTBNShow : ScriptComponent, IGizmoDrawer
     {
         ArgumentNullException.ThrowIfNull(vertices);
         ArgumentNullException.ThrowIfNull(vectors);
-        GizmoDrawing.Color = color;
+        AuthoringAidDrawing.Color = color;
         int count = Math.Min(maxShowNum, vertices.Length);
         if (vertices.Length != vectors.Length)
         {
@@ -90,7 +90,7 @@ public sealed class ModelTBNShow : ScriptComponent, IGizmoDrawer
             var p = System.Numerics.Vector3.Transform(ToNumerics(vertices[i]), vertexMatrix);
             var d = System.Numerics.Vector3.TransformNormal(ToNumerics(vectors[i]), vectorMatrix);
             d = d.Length() > 1e-5f ? System.Numerics.Vector3.Normalize(d) : System.Numerics.Vector3.Zero;
-            GizmoDrawing.DrawLine(ToHost(p), ToHost(p + (d * length)));
+            AuthoringAidDrawing.DrawLine(ToHost(p), ToHost(p + (d * length)));
         }
     }
 

@@ -1,8 +1,8 @@
 namespace Host.Rendering;
 
-// Lines of authoring aids, in world space, in the current gizmo colour. Only valid inside
-// IGizmoDrawer.DrawGizmos.
-public static class GizmoDrawing
+// Lines of authoring aids, in world space, in the current aid colour. Only valid inside
+// IAuthoringAidDrawer.DrawAuthoringAids.
+public static class AuthoringAidDrawing
 {
     public static Color Color
     {
