@@ -14,31 +14,31 @@ public sealed class UIComponent : VelmoraComponent
 {
     public const string RootName = "UIPageRoot";
 
-    [SerializedField]
+    [StoredField]
     private bool m_EnableOpenPageSuccessEvent = true;
 
-    [SerializedField]
+    [StoredField]
     private bool m_EnableOpenPageFailureEvent = true;
 
-    [SerializedField]
+    [StoredField]
     private bool m_EnableClosePageCompleteEvent = true;
 
-    [SerializedField]
+    [StoredField]
     private float m_InstanceAutoReleaseInterval = 60f;
 
-    [SerializedField]
+    [StoredField]
     private int m_InstanceCapacity = 16;
 
-    [SerializedField]
+    [StoredField]
     private float m_InstanceExpireTime = 60f;
 
-    [SerializedField]
+    [StoredField]
     private int m_InstancePriority;
 
-    [SerializedField]
+    [StoredField]
     private string m_PageHelperTypeName = nameof(UIPageHelper);
 
-    [SerializedField]
+    [StoredField]
     private UIPageGroupSetting[] m_UIGroups = [];
 
     private IPageManager? m_PageManager;

@@ -5,7 +5,7 @@ namespace Host.Assets;
 
 /// <summary>
 /// The fields a template may set on a type: public instance fields that are not read-only or marked
-/// [NonSerialized], and fields marked [SerializedField], the type's own and its bases'. Found once per type.
+/// [NonSerialized], and fields marked [StoredField], the type's own and its bases'. Found once per type.
 /// </summary>
 public static class SerializedFields
 {
@@ -39,7 +39,7 @@ public static class SerializedFields
 
     private static bool IsSerialized(FieldInfo field)
     {
-        if (field.IsDefined(typeof(SerializedFieldAttribute), inherit: false))
+        if (field.IsDefined(typeof(StoredFieldAttribute), inherit: false))
         {
             return true;
         }

@@ -34,13 +34,13 @@ public sealed class DisasterRoadAreaConfigCreator : ScriptComponent
     private readonly List<int> _relateGuideObjectInstanceIdList = [];
     private readonly List<string> _areaNameList = [];
 
-    [SerializedField]
+    [StoredField]
     private SceneObject? _fixPointRefreshRoot;
 
-    [SerializedField]
+    [StoredField]
     private SceneObject? _gameplayObjectRoot;
 
-    [SerializedField]
+    [StoredField]
     private SceneObject? _guideGameplayObjectRoot;
 
     public SceneObject? FixPointRefreshRoot => _fixPointRefreshRoot;

@@ -23,7 +23,7 @@ public sealed partial class LevelEventObjectCreator : ScriptComponent
     public IntIntSerializedDictionary StateAreaMap = new();
 
     // The mapping for which zone nodes have been set up. Not read-only: loading a scene sets it.
-    [SerializedField]
+    [StoredField]
 #pragma warning disable IDE0044
     private IntIntSerializedDictionary _stateAreaCreateMap = new();
 #pragma warning restore IDE0044

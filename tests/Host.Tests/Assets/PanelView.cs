@@ -26,7 +26,7 @@ public sealed class PanelView : ScriptComponent
     // Counts every wake in the process, for tests that check nothing woke.
     public static int AwakeTotal { get; set; }
 
-    [SerializedField]
+    [StoredField]
     private long _hidden;
 
     private int _unmarked;

@@ -12,7 +12,7 @@ public sealed class ConsoleNode : LinearConditionalNode
     public object? obj;
 
     // Not pulled: the stored text is logged.
-    [Input("Log"), Tooltip("If Object is null, this will be the log.")]
+    [Input("Log"), FieldTooltip("If Object is null, this will be the log.")]
     public string logText = "Log";
 
     [Setting("Log Type")]

@@ -73,7 +73,7 @@ internal sealed class NodeTypeInfo
         {
             Input = field.GetCustomAttribute<InputAttribute>();
             Output = field.GetCustomAttribute<OutputAttribute>();
-            Tooltip = field.GetCustomAttribute<TooltipAttribute>()?.tooltip;
+            Tooltip = field.GetCustomAttribute<FieldTooltipAttribute>()?.Text;
             Vertical = field.IsDefined(typeof(VerticalAttribute));
             Icon = field.GetCustomAttribute<ShowPortIconAttribute>();
         }

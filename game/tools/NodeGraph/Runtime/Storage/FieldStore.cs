@@ -5,7 +5,7 @@ using Host.Assets;
 namespace Weftspan;
 
 // Reads and writes the stored fields of graph objects as JSON. A stored field is a public
-// instance field, or a non-public one marked [SerializedField], that is not [NonSerialized] and
+// instance field, or a non-public one marked [StoredField], that is not [NonSerialized] and
 // whose type can be stored: numbers, bools, texts, enumerations, structs of such fields, lists,
 // arrays, sets and text-keyed maps of them, and [Serializable] classes and nodes. A class-typed
 // field that is not sealed is stored with its class name; reading creates only a class that
@@ -31,7 +31,7 @@ public static partial class FieldStore
             }
 
             return [.. chain.SelectMany(c => c.GetFields(DeclaredFields))
-                .Where(f => !f.IsDefined(typeof(NonSerializedAttribute)) && !f.IsInitOnly && (f.IsPublic || f.IsDefined(typeof(SerializedFieldAttribute))))
+                .Where(f => !f.IsDefined(typeof(NonSerializedAttribute)) && !f.IsInitOnly && (f.IsPublic || f.IsDefined(typeof(StoredFieldAttribute))))
                 .Where(f => IsStorable(f.FieldType))];
         });
     }
