@@ -8,7 +8,7 @@ public sealed class DraggableElement : ScriptComponent, IPointerDownReceiver, ID
 {
     private Vector2 _grab;
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPointerPressed(PointerEvent pointer)
     {
         if (Transform is RectangleTransform rect && ParentPoint(pointer.Position, out Vector2 local))
         {
@@ -16,7 +16,7 @@ public sealed class DraggableElement : ScriptComponent, IPointerDownReceiver, ID
         }
     }
 
-    public void OnDrag(PointerEvent pointer)
+    public void OnDragMoved(PointerEvent pointer)
     {
         if (Transform is RectangleTransform rect && ParentPoint(pointer.Position, out Vector2 local))
         {

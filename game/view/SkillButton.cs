@@ -47,7 +47,7 @@ public class SkillButton : TouchButton
     }
 
     /// <summary>Puts the ring under the finger, then takes the press. A second finger moves nothing.</summary>
-    public override void OnPointerDown(PointerEvent pointer)
+    public override void OnPointerPressed(PointerEvent pointer)
     {
         if (!HasFinger && IsAlive(Aimer))
         {

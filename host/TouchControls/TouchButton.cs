@@ -72,13 +72,13 @@ public class TouchButton : ScriptComponent, IPointerDownReceiver, IPointerUpRece
     // A unit vector towards the finger, or zero inside the dead zone and while not aiming.
     public Vector3 AimDirection { get; private set; }
 
-    public virtual void OnPointerDown(PointerEvent pointer) => HandlePress(pointer);
+    public virtual void OnPointerPressed(PointerEvent pointer) => HandlePress(pointer);
 
-    public void OnBeginDrag(PointerEvent pointer) => HandleDrag(pointer);
+    public void OnDragStarted(PointerEvent pointer) => HandleDrag(pointer);
 
-    public void OnDrag(PointerEvent pointer) => HandleDrag(pointer);
+    public void OnDragMoved(PointerEvent pointer) => HandleDrag(pointer);
 
-    public void OnPointerUp(PointerEvent pointer)
+    public void OnPointerReleased(PointerEvent pointer)
     {
         if (!HasFinger || pointer.PointerId != FingerId)
         {

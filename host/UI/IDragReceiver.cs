@@ -3,5 +3,5 @@ namespace Host.UI;
 /// <summary>A component told when the pointer it is dragged with moved.</summary>
 public interface IDragReceiver
 {
-    void OnDrag(PointerEvent pointer);
+    void OnDragMoved(PointerEvent pointer);
 }

@@ -3,5 +3,5 @@ namespace Host.UI;
 /// <summary>A component told when the pointer it was dragged with was released.</summary>
 public interface IEndDragReceiver
 {
-    void OnEndDrag(PointerEvent pointer);
+    void OnDragEnded(PointerEvent pointer);
 }

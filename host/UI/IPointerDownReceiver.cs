@@ -3,5 +3,5 @@ namespace Host.UI;
 /// <summary>A component told when the pointer went down over it.</summary>
 public interface IPointerDownReceiver
 {
-    void OnPointerDown(PointerEvent pointer);
+    void OnPointerPressed(PointerEvent pointer);
 }

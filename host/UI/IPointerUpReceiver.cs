@@ -3,5 +3,5 @@ namespace Host.UI;
 /// <summary>A component told when the pointer that went down over it was released, wherever it is now.</summary>
 public interface IPointerUpReceiver
 {
-    void OnPointerUp(PointerEvent pointer);
+    void OnPointerReleased(PointerEvent pointer);
 }

@@ -165,22 +165,22 @@ internal sealed class PointerRouter
         switch (kind)
         {
             case Kind.Down:
-                ((IPointerDownReceiver)component).OnPointerDown(pointer);
+                ((IPointerDownReceiver)component).OnPointerPressed(pointer);
                 break;
             case Kind.Up:
-                ((IPointerUpReceiver)component).OnPointerUp(pointer);
+                ((IPointerUpReceiver)component).OnPointerReleased(pointer);
                 break;
             case Kind.Click:
-                ((IPointerClickReceiver)component).OnPointerClick(pointer);
+                ((IPointerClickReceiver)component).OnPointerClicked(pointer);
                 break;
             case Kind.BeginDrag:
-                ((IBeginDragReceiver)component).OnBeginDrag(pointer);
+                ((IBeginDragReceiver)component).OnDragStarted(pointer);
                 break;
             case Kind.Drag:
-                ((IDragReceiver)component).OnDrag(pointer);
+                ((IDragReceiver)component).OnDragMoved(pointer);
                 break;
             default:
-                ((IEndDragReceiver)component).OnEndDrag(pointer);
+                ((IEndDragReceiver)component).OnDragEnded(pointer);
                 break;
         }
     }

@@ -28,18 +28,18 @@ public class SkillButtonAimingBenchmark
         _skill = Button<SkillButton>(canvas.Transform);
         _plain = Button<TouchButton>(canvas.Transform);
         var press = new PointerEvent(Centre, Vector2.Zero, -1, PointerButton.Left);
-        _skill.OnPointerDown(press);
-        _plain.OnPointerDown(press);
+        _skill.OnPointerPressed(press);
+        _plain.OnPointerPressed(press);
     }
 
     [GlobalCleanup]
     public void Cleanup() => _host?.Dispose();
 
     [Benchmark(Baseline = true)]
-    public void PlainButtonDrag() => _plain!.OnDrag(NextMove());
+    public void PlainButtonDrag() => _plain!.OnDragMoved(NextMove());
 
     [Benchmark]
-    public void SkillButtonDrag() => _skill!.OnDrag(NextMove());
+    public void SkillButtonDrag() => _skill!.OnDragMoved(NextMove());
 
     private static T Button<T>(Transform canvas)
         where T : TouchButton

@@ -213,13 +213,13 @@ public sealed class SkillButtonTests : IDisposable
         var pointer = new PointerEvent(Centre + new Vector2(-200f, 50f), new Vector2(-1f, 0f), -1, PointerButton.Left);
         for (var i = 0; i < 8; i++)
         {
-            Button.OnDrag(pointer);
+            Button.OnDragMoved(pointer);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
         {
-            Button.OnDrag(pointer with { Position = pointer.Position + new Vector2(i, 0f) });
+            Button.OnDragMoved(pointer with { Position = pointer.Position + new Vector2(i, 0f) });
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -125,17 +125,17 @@ public sealed class PointerRoutingTests : EngineTestBase
     {
         public List<(string Kind, PointerEvent Pointer)> Seen { get; } = [];
 
-        public void OnPointerDown(PointerEvent pointer) => Record("down", pointer);
+        public void OnPointerPressed(PointerEvent pointer) => Record("down", pointer);
 
-        public void OnPointerUp(PointerEvent pointer) => Record("up", pointer);
+        public void OnPointerReleased(PointerEvent pointer) => Record("up", pointer);
 
-        public void OnPointerClick(PointerEvent pointer) => Record("click", pointer);
+        public void OnPointerClicked(PointerEvent pointer) => Record("click", pointer);
 
-        public void OnBeginDrag(PointerEvent pointer) => Record("begin-drag", pointer);
+        public void OnDragStarted(PointerEvent pointer) => Record("begin-drag", pointer);
 
-        public void OnDrag(PointerEvent pointer) => Record("drag", pointer);
+        public void OnDragMoved(PointerEvent pointer) => Record("drag", pointer);
 
-        public void OnEndDrag(PointerEvent pointer) => Record("end-drag", pointer);
+        public void OnDragEnded(PointerEvent pointer) => Record("end-drag", pointer);
 
         private void Record(string kind, PointerEvent pointer)
         {
@@ -146,6 +146,6 @@ public sealed class PointerRoutingTests : EngineTestBase
 
     private sealed class Thrower : ScriptComponent, IPointerDownReceiver
     {
-        public void OnPointerDown(PointerEvent pointer) => throw new InvalidOperationException("pressed too hard");
+        public void OnPointerPressed(PointerEvent pointer) => throw new InvalidOperationException("pressed too hard");
     }
 }

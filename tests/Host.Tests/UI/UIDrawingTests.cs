@@ -132,6 +132,6 @@ public sealed class UIDrawingTests : EngineTestBase
 
         public static Receiver On(SceneObject sceneObject) => sceneObject.AddComponent<Receiver>();
 
-        public void OnDrag(PointerEvent pointer) => Drags++;
+        public void OnDragMoved(PointerEvent pointer) => Drags++;
     }
 }
