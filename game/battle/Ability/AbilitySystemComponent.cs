@@ -9,11 +9,11 @@ public sealed class AbilitySystemComponent(AttributeSet attributeSet) : IBattleC
 
     public GameAbilitySpec? FindSpec(int abilityId)
     {
-        foreach (var spec in _specs)
+        foreach (var abilitySpec in _specs)
         {
-            if (spec.Ability.Id == abilityId)
+            if (abilitySpec.Ability.Id == abilityId)
             {
-                return spec;
+                return abilitySpec;
             }
         }
 
@@ -22,10 +22,10 @@ public sealed class AbilitySystemComponent(AttributeSet attributeSet) : IBattleC
 
     internal GameAbilitySpec Attach(GameAbility ability)
     {
-        var spec = new GameAbilitySpec(this, ability);
-        _specs.Add(spec);
-        return spec;
+        var abilitySpec = new GameAbilitySpec(this, ability);
+        _specs.Add(abilitySpec);
+        return abilitySpec;
     }
 
-    internal void Detach(GameAbilitySpec spec) => _specs.Remove(spec);
+    internal void Detach(GameAbilitySpec abilitySpec) => _specs.Remove(abilitySpec);
 }

@@ -20,7 +20,7 @@ public sealed class GameAbilitySpec
 
     public bool IsRunning => State == GameAbilitySpecState.Running;
 
-    /// <summary>Starts a run; refused while one runs or once the spec is marked for removal.</summary>
+    /// <summary>Starts a run; refused while one runs or once the ability is marked for removal.</summary>
     public bool TryActivate()
     {
         if (IsRunning || IsPendingRemove)

@@ -21,15 +21,15 @@ public static class GameAbilitySystem
     public static void RemoveAbility(AbilitySystemComponent component, int abilityId, bool immediately)
     {
         ArgumentNullException.ThrowIfNull(component);
-        if (component.FindSpec(abilityId) is not { } spec)
+        if (component.FindSpec(abilityId) is not { } abilitySpec)
         {
             return;
         }
 
-        spec.MarkPendingRemove();
-        if (immediately && spec.IsRunning)
+        abilitySpec.MarkPendingRemove();
+        if (immediately && abilitySpec.IsRunning)
         {
-            spec.Cancel();
+            abilitySpec.Cancel();
         }
     }
 }
