@@ -5,7 +5,8 @@ namespace Host.Desktop;
 
 /// <summary>
 /// Runs the host's frame loop in a window: each frame it reads keys and mouse into the engine's
-/// input, steps the engine (which draws through the window's backend) and swaps at the target
+/// input, tells the engine when the window goes to the background or comes back (pause and
+/// resume), steps the engine (which draws through the window's backend) and swaps at the target
 /// frame rate. Runs on the thread that created the engine.
 /// </summary>
 public static class DesktopRunner
@@ -28,6 +29,7 @@ public static class DesktopRunner
         engine.RenderBackend = backend;
         engine.SetScreenSize(DesktopWindow.Width, DesktopWindow.Height);
         bool shotsWritten = true;
+        var pause = new PauseTracker();
         try
         {
             int frames = 0;
@@ -39,7 +41,14 @@ public static class DesktopRunner
                     DesktopWindow.SetTargetFrameRate(frameRate);
                 }
 
+                // Running in the background means frames keep coming while minimised, too.
+                if (DesktopWindow.RunsWhileMinimised != engine.Settings.RunInBackground)
+                {
+                    DesktopWindow.RunsWhileMinimised = engine.Settings.RunInBackground;
+                }
+
                 RaylibInputReader.Read(engine.Input);
+                TrackPause(engine, pause);
                 Raylib.BeginDrawing();
                 engine.Step();
                 frames++;
@@ -64,6 +73,20 @@ public static class DesktopRunner
         }
 
         return shotsWritten;
+    }
+
+    private static void TrackPause(Engine engine, PauseTracker tracker)
+    {
+        bool minimised = DesktopWindow.IsMinimised;
+        if (tracker.Sample(minimised, DesktopWindow.IsFocused) is not { } paused)
+        {
+            return;
+        }
+
+        Log.Info(Channel, paused
+            ? (minimised ? "Window minimised: application paused" : "Window lost focus: application paused")
+            : "Window back in front: application resumed");
+        engine.SetPaused(paused);
     }
 
     private static byte[]? LoadFont(string path)

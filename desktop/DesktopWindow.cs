@@ -21,6 +21,30 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>True once the user asked to close the window.</summary>
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
+    public static bool IsMinimised => Raylib.IsWindowMinimized();
+
+    public static bool IsFocused => Raylib.IsWindowFocused();
+
+    /// <summary>
+    /// Whether frames keep coming while the window is minimised; otherwise the native layer waits
+    /// for the window to come back before the frame ends.
+    /// </summary>
+    public static bool RunsWhileMinimised
+    {
+        get => Raylib.IsWindowState(ConfigFlags.AlwaysRunWindow);
+        set
+        {
+            if (value)
+            {
+                Raylib.SetWindowState(ConfigFlags.AlwaysRunWindow);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.AlwaysRunWindow);
+            }
+        }
+    }
+
     /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when no window can open here.</summary>
     /// <param name="hidden">Opens it unseen, for drawing off screen.</param>
     public static DesktopWindow Open(int width, int height, string title, int targetFrameRate, bool hidden = false)
