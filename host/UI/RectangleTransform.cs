@@ -22,52 +22,21 @@ public sealed class RectangleTransform : Transform
     public Vector2 SizeBeyondAnchors = new(100f, 100f);
 
     // Width and height: the parent's size spanned by the anchors, plus SizeBeyondAnchors.
-    public Vector2 Size
-    {
-        get
-        {
-            var parent = ParentSize();
-            return new Vector2(
-                (parent.X * (AnchorMax.X - AnchorMin.X)) + SizeBeyondAnchors.X,
-                (parent.Y * (AnchorMax.Y - AnchorMin.Y)) + SizeBeyondAnchors.Y);
-        }
-    }
+    public Vector2 Size => SizeIn(ParentSize());
 
     // The rectangle in local space, where the pivot is the origin.
-    public Rect Rect
-    {
-        get
-        {
-            var size = Size;
-            return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
-        }
-    }
+    public Rect Rect => RectOfSize(SizeIn(ParentSize()));
 
     // Where the pivot sits in the parent's local space, from anchors and anchored position. Without
     // a parent rectangle there is nothing to anchor to, and the local position stands.
-    public Vector2 LayoutPosition()
-    {
-        if (Parent is not RectangleTransform parent)
-        {
-            return (Vector2)LocalPosition;
-        }
-
-        var parentRect = parent.Rect;
-        var anchorX = AnchorMin.X + ((AnchorMax.X - AnchorMin.X) * Pivot.X);
-        var anchorY = AnchorMin.Y + ((AnchorMax.Y - AnchorMin.Y) * Pivot.Y);
-        return new Vector2(
-            parentRect.X + (parentRect.Width * anchorX) + AnchoredPosition.X,
-            parentRect.Y + (parentRect.Height * anchorY) + AnchoredPosition.Y);
-    }
+    public Vector2 LayoutPosition() => Parent is RectangleTransform parent ? LayoutPositionIn(parent.Rect) : (Vector2)LocalPosition;
 
     // Moves the local position to where the anchors put it; depth (z) is left alone.
     public void ApplyLayout()
     {
-        var p = LayoutPosition();
-        var local = LocalPosition;
-        if (local.X != p.X || local.Y != p.Y)
+        if (Parent is RectangleTransform parent)
         {
-            LocalPosition = new Vector3(p.X, p.Y, local.Z);
+            MoveTo(LayoutPositionIn(parent.Rect));
         }
     }
 
@@ -94,63 +63,54 @@ public sealed class RectangleTransform : Transform
     // the camera, or a plane squashed to nothing by a zero scale.
     public bool TryScreenPointToLocalPoint(Vector2 screenPoint, Camera? camera, out Vector2 localPoint)
     {
-        localPoint = Vector2.Zero;
         ApplyLayoutUpwards();
-        Vector3 origin, direction;
-        var inFront = EngineObject.IsAlive(camera);
-        if (inFront)
-        {
-            camera!.ScreenPointToRay(screenPoint, out origin, out direction);
-        }
-        else
-        {
-            origin = new Vector3(screenPoint.X, SceneObject.Engine.ScreenHeight - screenPoint.Y, 0f);
-            direction = Vector3.Forward;
-        }
-
-        var scale = LossyScale;
-        if (scale.X == 0f || scale.Y == 0f)
-        {
-            return false;
-        }
-
-        var rotation = Rotation;
-        var normal = rotation * Vector3.Forward;
-        var facing = Vector3.Dot(direction, normal);
-        if (MathF.Abs(facing) < 1e-6f)
-        {
-            return false;
-        }
-
-        var distance = Vector3.Dot(Position - origin, normal) / facing;
-        if (inFront && distance < 0f)
-        {
-            return false;
-        }
-
-        var local = InverseTransformPoint(origin + (direction * distance));
-        localPoint = new Vector2(local.X, local.Y);
-        return true;
+        return WorldPlacement.Of(this).TryScreenPointToLocalPoint(screenPoint, camera, SceneObject.Engine.ScreenHeight, out localPoint);
     }
 
     // The four corners in world space, counter-clockwise from the lower-left.
-    public void GetWorldCorners(Span<Vector3> corners) => GetWorldCorners(Rect, corners);
-
-    internal void GetWorldCorners(Rect r, Span<Vector3> corners)
+    public void GetWorldCorners(Span<Vector3> corners)
     {
         if (corners.Length < 4)
         {
             throw new ArgumentException("Four corners are needed.", nameof(corners));
         }
 
-        // The world placement once, not per corner: each read walks the whole parent chain.
-        var position = Position;
-        var rotation = Rotation;
-        var scale = LossyScale;
-        corners[0] = position + (rotation * Vector3.Scale(scale, new Vector3(r.X, r.Y, 0f)));
-        corners[1] = position + (rotation * Vector3.Scale(scale, new Vector3(r.X + r.Width, r.Y, 0f)));
-        corners[2] = position + (rotation * Vector3.Scale(scale, new Vector3(r.X + r.Width, r.Y + r.Height, 0f)));
-        corners[3] = position + (rotation * Vector3.Scale(scale, new Vector3(r.X, r.Y + r.Height, 0f)));
+        WorldPlacement.Of(this).GetWorldCorners(corners);
+    }
+
+    // Lays this rectangle out in its parent's rectangle, already worked out, and returns its own.
+    internal Rect ApplyLayoutIn(Rect parentRect)
+    {
+        MoveTo(LayoutPositionIn(parentRect));
+        return RectOfSize(SizeIn(parentRect.Size));
+    }
+
+    // Under something that is no rectangle the local position stands and the size is its own.
+    internal Rect ApplyLayoutWithoutParentRectangle() => RectOfSize(SizeIn(Vector2.Zero));
+
+    private Vector2 SizeIn(Vector2 parentSize) => new(
+        (parentSize.X * (AnchorMax.X - AnchorMin.X)) + SizeBeyondAnchors.X,
+        (parentSize.Y * (AnchorMax.Y - AnchorMin.Y)) + SizeBeyondAnchors.Y);
+
+    private Rect RectOfSize(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+
+    private Vector2 LayoutPositionIn(Rect parentRect)
+    {
+        var anchorX = AnchorMin.X + ((AnchorMax.X - AnchorMin.X) * Pivot.X);
+        var anchorY = AnchorMin.Y + ((AnchorMax.Y - AnchorMin.Y) * Pivot.Y);
+        return new Vector2(
+            parentRect.X + (parentRect.Width * anchorX) + AnchoredPosition.X,
+            parentRect.Y + (parentRect.Height * anchorY) + AnchoredPosition.Y);
+    }
+
+    // Depth (z) is left alone.
+    private void MoveTo(Vector2 p)
+    {
+        var local = LocalPosition;
+        if (local.X != p.X || local.Y != p.Y)
+        {
+            LocalPosition = new Vector3(p.X, p.Y, local.Z);
+        }
     }
 
     private Vector2 ParentSize() => Parent is RectangleTransform parent ? parent.Size : Vector2.Zero;

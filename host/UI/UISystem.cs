@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Host.Drawing;
 using Host.Rendering;
 
@@ -34,14 +35,18 @@ public sealed class UISystem : IDrawSource
         return Systems.GetValue(engine, static e => new UISystem(e));
     }
 
-    // The topmost raycast-target graphic under a screen point (pixels, y down), or null.
+    // The topmost raycast-target graphic under a screen point (pixels, y down), or null. Hits are
+    // tested against the placements drawing uses.
     public Graphic? Raycast(Vector2 screenPoint)
     {
         RebuildOrder();
+        var height = _engine.ScreenHeight;
         for (var i = _order.Count - 1; i >= 0; i--)
         {
             var entry = _order[i];
-            if (entry.Graphic.RaycastTarget && entry.Graphic.ContainsScreenPoint(screenPoint, entry.Camera))
+            if (entry.Graphic.RaycastTarget
+                && entry.Placement.TryScreenPointToLocalPoint(screenPoint, entry.Camera, height, out var local)
+                && entry.Placement.Rect.Contains(local))
             {
                 return entry.Graphic;
             }
@@ -65,30 +70,13 @@ public sealed class UISystem : IDrawSource
     {
         RebuildOrder();
         Span<Vector3> corners = stackalloc Vector3[4];
-        var height = _engine.ScreenHeight;
-        foreach (var entry in _order)
+        var screenHeight = _engine.ScreenHeight;
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_order))
         {
-            var rect = entry.Graphic.RectangleTransform!;
-            var local = rect.Rect;
-            rect.GetWorldCorners(local, corners);
-            var minX = float.MaxValue;
-            var minY = float.MaxValue;
-            var maxX = float.MinValue;
-            var maxY = float.MinValue;
-            for (var i = 0; i < 4; i++)
-            {
-                var p = entry.Camera is { } camera ? camera.WorldToScreenPoint(corners[i]) : new Vector3(corners[i].X, height - corners[i].Y, 0f);
-                corners[i] = p;
-                minX = MathF.Min(minX, p.X);
-                minY = MathF.Min(minY, p.Y);
-                maxX = MathF.Max(maxX, p.X);
-                maxY = MathF.Max(maxY, p.Y);
-            }
-
-            var pixelsPerUnit = local.Height > 0f ? Vector3.Distance(corners[0], corners[3]) / local.Height : rect.LossyScale.Y;
+            var area = entry.Placement.ScreenArea(entry.Camera, screenHeight, corners, out var pixelsPerUnit);
             try
             {
-                entry.Graphic.AddTo(draw, new Rect(minX, minY, maxX - minX, maxY - minY), pixelsPerUnit);
+                entry.Graphic.AddTo(draw, area, pixelsPerUnit);
             }
             catch (Exception e)
             {
@@ -108,7 +96,9 @@ public sealed class UISystem : IDrawSource
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
     // Lays the canvases out and lists their graphics: canvases that sort on their own by sorting
-    // order (ties keep the order they were enabled in), each one's graphics depth-first.
+    // order (ties keep the order they were enabled in), each one's graphics depth-first. Each
+    // element is placed from its parent's placement on the way down, so no graphic walks its
+    // parent chain.
     private void RebuildOrder()
     {
         _batches.Clear();
@@ -132,46 +122,52 @@ public sealed class UISystem : IDrawSource
         _order.Clear();
         foreach (var batch in _batches)
         {
-            if (batch.Transform is RectangleTransform rect)
+            var top = batch.Transform;
+            (top as RectangleTransform)?.ApplyLayoutUpwards();
+            if (top.SceneObject.ActiveSelf)
             {
-                rect.ApplyLayoutUpwards();
+                Collect(top, WorldPlacement.Of(top), batch.EventCamera);
             }
-
-            Collect(batch.Transform, batch, batch.EventCamera);
         }
     }
 
-    private void Collect(Transform transform, Canvas batch, Camera? camera)
+    // Lists the graphics of an active, laid-out element and goes on into its children, except
+    // those that are inactive or draw on their own (enabled canvases that override sorting).
+    private void Collect(Transform transform, in WorldPlacement placement, Camera? camera)
     {
-        var sceneObject = transform.SceneObject;
-        if (!sceneObject.ActiveSelf)
+        var components = transform.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            return;
-        }
-
-        if (!ReferenceEquals(transform, batch.Transform))
-        {
-            if (sceneObject.GetComponent<Canvas>() is { Enabled: true, OverrideSorting: true })
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && placement.IsRectangle)
             {
-                return;
-            }
-
-            (transform as RectangleTransform)?.ApplyLayout();
-        }
-
-        for (var i = 0; i < sceneObject.ComponentCount; i++)
-        {
-            if (sceneObject.GetComponentAt(i) is Graphic { IsActiveAndEnabled: true, RectangleTransform: not null } graphic)
-            {
-                _order.Add(new DrawEntry(graphic, camera));
+                _order.Add(new DrawEntry(graphic, camera, placement));
             }
         }
 
         foreach (var child in transform.Children)
         {
-            Collect(child, batch, camera);
+            var sceneObject = child.SceneObject;
+            if (sceneObject.ActiveSelf && !DrawsOnItsOwn(sceneObject))
+            {
+                Collect(child, placement.Child(child), camera);
+            }
         }
     }
 
-    private readonly record struct DrawEntry(Graphic Graphic, Camera? Camera);
+    // The first live canvas on the object decides, as GetComponent would find it.
+    private static bool DrawsOnItsOwn(SceneObject sceneObject)
+    {
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas canvas && !canvas.IsDestroyed)
+            {
+                return canvas is { Enabled: true, OverrideSorting: true };
+            }
+        }
+
+        return false;
+    }
+
+    private readonly record struct DrawEntry(Graphic Graphic, Camera? Camera, WorldPlacement Placement);
 }
