@@ -135,12 +135,15 @@ public sealed class UISystem : IDrawSource
     // those that are inactive or draw on their own (enabled canvases that override sorting).
     private void Collect(Transform transform, in WorldPlacement placement, Camera? camera)
     {
-        var components = transform.SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        if (placement.IsRectangle)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && placement.IsRectangle)
+            foreach (var component in CollectionsMarshal.AsSpan(transform.SceneObject.Components))
             {
-                _order.Add(new DrawEntry(graphic, camera, placement));
+                // The transform itself is one of the components and never a graphic.
+                if (!ReferenceEquals(component, transform) && component is Graphic { IsActiveAndEnabled: true } graphic)
+                {
+                    _order.Add(new DrawEntry(graphic, camera, placement));
+                }
             }
         }
 
@@ -157,10 +160,9 @@ public sealed class UISystem : IDrawSource
     // The first live canvas on the object decides, as GetComponent would find it.
     private static bool DrawsOnItsOwn(SceneObject sceneObject)
     {
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var component in CollectionsMarshal.AsSpan(sceneObject.Components))
         {
-            if (components[i] is Canvas canvas && !canvas.IsDestroyed)
+            if (component is Canvas canvas && !canvas.IsDestroyed)
             {
                 return canvas is { Enabled: true, OverrideSorting: true };
             }
