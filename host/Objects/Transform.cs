@@ -63,7 +63,17 @@ public class Transform : Component
 
     public Vector3 Position
     {
-        get => ParentTransform is null ? _localPosition : ParentTransform.TransformPoint(_localPosition);
+        get
+        {
+            if (ParentTransform is null)
+            {
+                return _localPosition;
+            }
+
+            ParentTransform.GetWorld(out var position, out var rotation, out var scale);
+            return position + (rotation * Vector3.Scale(scale, _localPosition));
+        }
+
         set => _localPosition = ParentTransform is null ? value : ParentTransform.InverseTransformPoint(value);
     }
 
@@ -89,9 +99,7 @@ public class Transform : Component
     {
         get
         {
-            var s = LossyScale;
-            var r = Rotation;
-            var p = Position;
+            GetWorld(out var p, out var r, out var s);
             return System.Numerics.Matrix4x4.CreateScale(s.X, s.Y, s.Z)
                 * System.Numerics.Matrix4x4.CreateFromQuaternion(new System.Numerics.Quaternion(r.X, r.Y, r.Z, r.W))
                 * System.Numerics.Matrix4x4.CreateTranslation(p.X, p.Y, p.Z);
@@ -231,13 +239,33 @@ public class Transform : Component
         Rotation = rotation;
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Position + (Rotation * Vector3.Scale(LossyScale, local));
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        GetWorld(out var position, out var rotation, out var scale);
+        return position + (rotation * Vector3.Scale(scale, local));
+    }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var p = Quaternion.Inverse(Rotation) * (world - Position);
-        var s = LossyScale;
+        GetWorld(out var position, out var rotation, out var s);
+        var p = Quaternion.Inverse(rotation) * (world - position);
         return new Vector3(SafeDivide(p.X, s.X), SafeDivide(p.Y, s.Y), SafeDivide(p.Z, s.Z));
+    }
+
+    // World position, rotation and scale in one pass up the chain; reading the three properties
+    // one by one would walk the chain again at every level. Same arithmetic, same results.
+    internal void GetWorld(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (ParentTransform is null)
+        {
+            (position, rotation, scale) = (_localPosition, _localRotation, _localScale);
+            return;
+        }
+
+        ParentTransform.GetWorld(out var parentPosition, out var parentRotation, out var parentScale);
+        position = parentPosition + (parentRotation * Vector3.Scale(parentScale, _localPosition));
+        rotation = parentRotation * _localRotation;
+        scale = Vector3.Scale(parentScale, _localScale);
     }
 
     internal void CopyLocalFrom(Transform other)

@@ -32,9 +32,13 @@ internal readonly struct WorldPlacement
     private bool IsUnrotated => Rotation.X == 0f && Rotation.Y == 0f && Rotation.Z == 0f && Rotation.W == 1f;
 
     // A transform's placement read through its parent chain, for the top of a walk.
-    public static WorldPlacement Of(Transform transform) => transform is RectangleTransform rect
-        ? new WorldPlacement(rect.Position, rect.Rotation, rect.LossyScale, rect.Rect, true)
-        : new WorldPlacement(transform.Position, transform.Rotation, transform.LossyScale, default, false);
+    public static WorldPlacement Of(Transform transform)
+    {
+        transform.GetWorld(out var position, out var rotation, out var scale);
+        return transform is RectangleTransform rect
+            ? new WorldPlacement(position, rotation, scale, rect.Rect, true)
+            : new WorldPlacement(position, rotation, scale, default, false);
+    }
 
     // A child's placement from this one: the same arithmetic as the transform's own chain reads,
     // so the result is the same to the bit. A child rectangle is laid out into this one first.

@@ -21,6 +21,31 @@ public sealed class TransformTests : EngineTestBase
         Assert.True(Vector3.Approximately(new Vector3(0, 2, 0), child.LocalPosition));
     }
 
+    [Fact]
+    public void Placement_three_levels_deep_composes_every_ancestor_in_points_matrix_and_back()
+    {
+        var top = new SceneObject("top").Transform;
+        top.Position = new Vector3(10, 0, 0);
+        top.Rotation = Quaternion.Euler(0, 0, 90);
+        top.LocalScale = new Vector3(2, 2, 2);
+        var middle = new SceneObject("middle", top).Transform;
+        middle.LocalPosition = new Vector3(1, 0, 0);
+        middle.LocalRotation = Quaternion.Euler(0, 0, 90);
+        middle.LocalScale = new Vector3(1, 3, 1);
+        var leaf = new SceneObject("leaf", middle).Transform;
+        leaf.LocalPosition = new Vector3(1, 0, 0);
+
+        Assert.True(Vector3.Approximately(new Vector3(10, 2, 0), middle.Position));
+        Assert.True(Vector3.Approximately(new Vector3(8, 2, 0), leaf.Position));
+        Assert.True(Vector3.Approximately(new Vector3(8, -4, 0), leaf.TransformPoint(new Vector3(0, 1, 0))));
+        var m = leaf.LocalToWorldMatrix;
+        Assert.True(Vector3.Approximately(new Vector3(8, 2, 0), new Vector3(m.M41, m.M42, m.M43)));
+        Assert.True(Vector3.Approximately(new Vector3(0.5f, -1, 2), leaf.InverseTransformPoint(leaf.TransformPoint(new Vector3(0.5f, -1, 2)))));
+
+        leaf.Position = new Vector3(4, 2, 0);
+        Assert.True(Vector3.Approximately(new Vector3(3, 0, 0), leaf.LocalPosition));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
