@@ -113,5 +113,6 @@ public abstract class EngineObject
     {
         IsDestroyed = true;
         DestroyQueued = false;
+        TreeChanges.Note();
     }
 }

@@ -5,6 +5,7 @@ namespace Host;
 public sealed class SceneObject : EngineObject
 {
     private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
 
     public SceneObject(string name = "Scene Object")
     {
@@ -29,7 +30,15 @@ public sealed class SceneObject : EngineObject
 
     public int Layer { get; set; }
 
-    public bool ActiveSelf { get; private set; } = true;
+    public bool ActiveSelf
+    {
+        get => _activeSelf;
+        private set
+        {
+            _activeSelf = value;
+            TreeChanges.Note();
+        }
+    }
 
     public bool ActiveInHierarchy
     {
@@ -232,6 +241,7 @@ public sealed class SceneObject : EngineObject
     {
         component.SceneObject = this;
         _components.Add(component);
+        TreeChanges.Note();
     }
 
     internal void SetActiveSelfSilently(bool value) => ActiveSelf = value;

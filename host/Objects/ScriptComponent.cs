@@ -10,6 +10,7 @@ namespace Host;
 public abstract class ScriptComponent : Component
 {
     private bool _enabled = true;
+    private bool _activeAndEnabled;
 
     protected ScriptComponent() => Callbacks = CallbackTable.For(GetType());
 
@@ -24,6 +25,7 @@ public abstract class ScriptComponent : Component
             }
 
             _enabled = value;
+            TreeChanges.Note();
             if (SceneObject is not null && !IsDestroyed)
             {
                 SceneObject.Engine.Lifecycle.RefreshEnabled(this);
@@ -32,7 +34,15 @@ public abstract class ScriptComponent : Component
     }
 
     // True between OnEnable and OnDisable.
-    public bool IsActiveAndEnabled { get; internal set; }
+    public bool IsActiveAndEnabled
+    {
+        get => _activeAndEnabled;
+        internal set
+        {
+            _activeAndEnabled = value;
+            TreeChanges.Note();
+        }
+    }
 
     internal CallbackMask Callbacks { get; }
 

@@ -7,6 +7,7 @@ namespace Host;
 public class Transform : Component
 {
     private readonly List<Transform> _children = [];
+    private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -125,7 +126,15 @@ public class Transform : Component
         }
     }
 
-    internal Transform? ParentTransform { get; private set; }
+    internal Transform? ParentTransform
+    {
+        get => _parent;
+        private set
+        {
+            _parent = value;
+            TreeChanges.Note();
+        }
+    }
 
     internal List<Transform> Children => _children;
 
@@ -138,6 +147,7 @@ public class Transform : Component
         var list = SiblingList();
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        TreeChanges.Note();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -301,6 +311,7 @@ public class Transform : Component
 
     internal void RemoveFromSiblings()
     {
+        TreeChanges.Note();
         if (ParentTransform is null)
         {
             SceneObject.Scene.Roots.Remove(this);

@@ -14,9 +14,14 @@ public sealed class UISystem : IDrawSource
 
     private readonly Engine _engine;
     private readonly List<Canvas> _canvases = [];
-    private readonly List<Canvas> _batches = [];
+    private readonly List<CanvasState> _walkedCanvases = [];
+    private readonly List<Canvas> _sorted = [];
+    private readonly List<Batch> _batches = [];
+    private readonly List<Node> _nodes = [];
     private readonly List<DrawEntry> _order = [];
     private readonly PointerRouter _pointers;
+    private WorldPlacement[] _placements = [];
+    private int _walkedVersion = -1;
 
     private UISystem(Engine engine)
     {
@@ -44,9 +49,10 @@ public sealed class UISystem : IDrawSource
         for (var i = _order.Count - 1; i >= 0; i--)
         {
             var entry = _order[i];
+            ref readonly var placement = ref _placements[entry.Node];
             if (entry.Graphic.RaycastTarget
-                && entry.Placement.TryScreenPointToLocalPoint(screenPoint, entry.Camera, height, out var local)
-                && entry.Placement.Rect.Contains(local))
+                && placement.TryScreenPointToLocalPoint(screenPoint, _batches[entry.Batch].Camera, height, out var local)
+                && placement.Rect.Contains(local))
             {
                 return entry.Graphic;
             }
@@ -73,7 +79,7 @@ public sealed class UISystem : IDrawSource
         var screenHeight = _engine.ScreenHeight;
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_order))
         {
-            var area = entry.Placement.ScreenArea(entry.Camera, screenHeight, corners, out var pixelsPerUnit);
+            var area = _placements[entry.Node].ScreenArea(_batches[entry.Batch].Camera, screenHeight, corners, out var pixelsPerUnit);
             try
             {
                 entry.Graphic.AddTo(draw, area, pixelsPerUnit);
@@ -95,54 +101,108 @@ public sealed class UISystem : IDrawSource
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
-    // Lays the canvases out and lists their graphics: canvases that sort on their own by sorting
-    // order (ties keep the order they were enabled in), each one's graphics depth-first. Each
-    // element is placed from its parent's placement on the way down, so no graphic walks its
-    // parent chain.
+    // Brings the draw order up to date and places every element for this moment. The order comes
+    // from a walk of the canvases' trees, kept while no tree changed shape and no canvas changed
+    // its sorting settings; the placements are worked out afresh every time, since anchors, sizes
+    // and positions are plain fields.
     private void RebuildOrder()
     {
-        _batches.Clear();
+        if (_walkedVersion != TreeChanges.Version || !CanvasesAsWalked())
+        {
+            Walk();
+        }
+
+        var placements = _placements.AsSpan();
+        foreach (ref var batch in CollectionsMarshal.AsSpan(_batches))
+        {
+            var top = batch.Canvas.Transform;
+            (top as RectangleTransform)?.ApplyLayoutUpwards();
+            batch.Camera = batch.Canvas.EventCamera;
+            for (var i = batch.Start; i < batch.End; i++)
+            {
+                var node = _nodes[i];
+                placements[i] = node.Parent < 0 ? WorldPlacement.Of(node.Transform) : placements[node.Parent].Child(node.Transform);
+            }
+        }
+    }
+
+    private bool CanvasesAsWalked()
+    {
+        if (_walkedCanvases.Count != _canvases.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            if (!_walkedCanvases[i].Matches(_canvases[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // Lists the elements and graphics: canvases that sort on their own by sorting order (ties
+    // keep the order they were enabled in), each one's tree depth-first, parents before children.
+    private void Walk()
+    {
+        _walkedVersion = TreeChanges.Version;
+        _walkedCanvases.Clear();
+        _sorted.Clear();
         foreach (var canvas in _canvases)
         {
+            _walkedCanvases.Add(new CanvasState(canvas));
             if (!canvas.SortsOnItsOwn)
             {
                 continue;
             }
 
             // Insertion keeps equal orders stable without a comparer or allocation.
-            var at = _batches.Count;
-            while (at > 0 && _batches[at - 1].SortingOrder > canvas.SortingOrder)
+            var at = _sorted.Count;
+            while (at > 0 && _sorted[at - 1].SortingOrder > canvas.SortingOrder)
             {
                 at--;
             }
 
-            _batches.Insert(at, canvas);
+            _sorted.Insert(at, canvas);
         }
 
+        _batches.Clear();
+        _nodes.Clear();
         _order.Clear();
-        foreach (var batch in _batches)
+        foreach (var canvas in _sorted)
         {
-            var top = batch.Transform;
-            (top as RectangleTransform)?.ApplyLayoutUpwards();
-            if (top.SceneObject.ActiveSelf)
+            var start = _nodes.Count;
+            if (canvas.SceneObject.ActiveSelf)
             {
-                Collect(top, WorldPlacement.Of(top), batch.EventCamera);
+                Collect(canvas.Transform, -1, _batches.Count);
             }
+
+            _batches.Add(new Batch { Canvas = canvas, Start = start, End = _nodes.Count });
+        }
+
+        if (_placements.Length < _nodes.Count)
+        {
+            _placements = new WorldPlacement[Math.Max(_nodes.Count, _placements.Length * 2)];
         }
     }
 
-    // Lists the graphics of an active, laid-out element and goes on into its children, except
-    // those that are inactive or draw on their own (enabled canvases that override sorting).
-    private void Collect(Transform transform, in WorldPlacement placement, Camera? camera)
+    // Lists an active element and its graphics and goes on into its children, except those that
+    // are inactive or draw on their own (enabled canvases that override sorting).
+    private void Collect(Transform transform, int parent, int batch)
     {
-        if (placement.IsRectangle)
+        var node = _nodes.Count;
+        _nodes.Add(new Node(transform, parent));
+        if (transform is RectangleTransform)
         {
             foreach (var component in CollectionsMarshal.AsSpan(transform.SceneObject.Components))
             {
                 // The transform itself is one of the components and never a graphic.
                 if (!ReferenceEquals(component, transform) && component is Graphic { IsActiveAndEnabled: true } graphic)
                 {
-                    _order.Add(new DrawEntry(graphic, camera, placement));
+                    _order.Add(new DrawEntry(graphic, node, batch));
                 }
             }
         }
@@ -152,7 +212,7 @@ public sealed class UISystem : IDrawSource
             var sceneObject = child.SceneObject;
             if (sceneObject.ActiveSelf && !DrawsOnItsOwn(sceneObject))
             {
-                Collect(child, placement.Child(child), camera);
+                Collect(child, node, batch);
             }
         }
     }
@@ -171,5 +231,28 @@ public sealed class UISystem : IDrawSource
         return false;
     }
 
-    private readonly record struct DrawEntry(Graphic Graphic, Camera? Camera, WorldPlacement Placement);
+    private readonly record struct Node(Transform Transform, int Parent);
+
+    private readonly record struct DrawEntry(Graphic Graphic, int Node, int Batch);
+
+    // A canvas that draws on its own, the range of elements it lists, and the camera its screen
+    // points go through at present.
+    private struct Batch
+    {
+        public Canvas Canvas;
+        public int Start;
+        public int End;
+        public Camera? Camera;
+    }
+
+    // The canvas settings the draw order depends on, as they were at the last walk.
+    private readonly struct CanvasState(Canvas canvas)
+    {
+        private readonly Canvas _canvas = canvas;
+        private readonly int _sortingOrder = canvas.SortingOrder;
+        private readonly bool _overrideSorting = canvas.OverrideSorting;
+
+        public bool Matches(Canvas canvas) =>
+            ReferenceEquals(canvas, _canvas) && canvas.SortingOrder == _sortingOrder && canvas.OverrideSorting == _overrideSorting;
+    }
 }

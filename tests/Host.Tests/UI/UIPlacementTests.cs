@@ -158,6 +158,76 @@ public sealed class UIPlacementTests : EngineTestBase
         Assert.Same(panel, ui.Raycast(new Vector2(640f, 360f)));
     }
 
+    public enum TreeChange
+    {
+        AddElement,
+        AddGraphicToElement,
+        GiveElementARectangle,
+        DestroyAtFrameEnd,
+        DestroyAtOnce,
+        DestroyGraphicOnly,
+        MoveToFirstSibling,
+        ReparentUnderSibling,
+    }
+
+    // Red and Blue are two sibling images; Plain has an image but no rectangle transform yet.
+    [Theory]
+    [InlineData(TreeChange.AddElement, "RBG")]
+    [InlineData(TreeChange.AddGraphicToElement, "RBG")]
+    [InlineData(TreeChange.GiveElementARectangle, "RBG")]
+    [InlineData(TreeChange.DestroyAtFrameEnd, "R")]
+    [InlineData(TreeChange.DestroyAtOnce, "R")]
+    [InlineData(TreeChange.DestroyGraphicOnly, "R")]
+    [InlineData(TreeChange.MoveToFirstSibling, "BR")]
+    [InlineData(TreeChange.ReparentUnderSibling, "BR")]
+    public void A_change_to_a_canvas_tree_after_a_frame_shows_in_the_next_frames_drawing(TreeChange change, string expected)
+    {
+        var canvas = Canvas("Canvas", 0);
+        var red = Image("Red", canvas.Transform);
+        red.Color = Color.Red;
+        var blue = Image("Blue", canvas.Transform);
+        blue.Color = Color.Blue;
+        var plain = new SceneObject("Plain", canvas.Transform).AddComponent<Image>();
+        plain.Color = Color.Green;
+        var bare = Element("Bare", canvas.Transform);
+        Host.RunFrame();
+        Assert.Equal("RB", Letters());
+
+        switch (change)
+        {
+            case TreeChange.AddElement:
+                plain.SceneObject.SetActive(false);
+                Image("Green", canvas.Transform).Color = Color.Green;
+                break;
+            case TreeChange.AddGraphicToElement:
+                plain.SceneObject.SetActive(false);
+                bare.AddComponent<Image>().Color = Color.Green;
+                break;
+            case TreeChange.GiveElementARectangle:
+                plain.SceneObject.AddComponent<RectangleTransform>();
+                break;
+            case TreeChange.DestroyAtFrameEnd:
+                EngineObject.Destroy(blue.SceneObject);
+                Host.RunFrame();
+                break;
+            case TreeChange.DestroyAtOnce:
+                EngineObject.DestroyImmediate(blue.SceneObject);
+                break;
+            case TreeChange.DestroyGraphicOnly:
+                EngineObject.DestroyImmediate(blue);
+                break;
+            case TreeChange.MoveToFirstSibling:
+                blue.Transform.SetAsFirstSibling();
+                break;
+            default:
+                red.Transform.SetParent(blue.Transform, worldPositionStays: false);
+                break;
+        }
+
+        Host.RunFrame();
+        Assert.Equal(expected, Letters());
+    }
+
     // The screen bounds of a rectangle from its own chain reads, as drawing has always worked
     // them out.
     private Rect ExpectedArea(RectangleTransform rect, Camera? camera)
@@ -175,6 +245,8 @@ public sealed class UIPlacementTests : EngineTestBase
 
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
+
+    private string Letters() => string.Concat(Host.Backend.Commands.Select(c => c.Color == Color.Red ? 'R' : c.Color == Color.Blue ? 'B' : c.Color == Color.Green ? 'G' : '?'));
 
     private Color[] Colours() => [.. Host.Backend.Commands.Select(c => c.Color)];
 
