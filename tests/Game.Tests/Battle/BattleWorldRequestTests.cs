@@ -92,14 +92,14 @@ public sealed class BattleWorldRequestTests : IDisposable
     {
         _world.AddAbility(_entity.Id, BattleTables.SkillA);
         _world.Step();
-        var spec = Abilities.FindSpec(BattleTables.SkillA)!;
-        Assert.True(spec.TryActivate());
+        var abilitySpec = Abilities.FindSpec(BattleTables.SkillA)!;
+        Assert.True(abilitySpec.TryActivate());
 
         _world.RemoveAbility(_entity.Id, BattleTables.SkillA);
         _world.Step();
 
-        Assert.False(spec.IsRunning);
-        Assert.True(spec.IsPendingRemove);
+        Assert.False(abilitySpec.IsRunning);
+        Assert.True(abilitySpec.IsPendingRemove);
         Assert.False(GameAbilitySystem.HasAbility(Abilities, BattleTables.SkillA));
     }
 
