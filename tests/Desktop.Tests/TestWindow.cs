@@ -1,4 +1,3 @@
-using EndToEnd;
 using Host.Desktop;
 
 namespace Desktop.Tests;

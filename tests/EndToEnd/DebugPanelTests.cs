@@ -1,4 +1,3 @@
-using Desktop.Tests;
 
 namespace EndToEnd;
 

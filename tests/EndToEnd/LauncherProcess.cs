@@ -21,7 +21,7 @@ public static class LauncherProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = RepositoryRoot(),
+            WorkingDirectory = Repository.Root,
         };
         start.ArgumentList.Add(LauncherPath());
         foreach (string arg in args)
@@ -55,26 +55,13 @@ public static class LauncherProcess
         return new Result(process.ExitCode, Locked(output), Locked(errors));
     }
 
-    public static string RepositoryRoot()
-    {
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Client.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException($"No Client.sln above {AppContext.BaseDirectory}.");
-    }
-
     private static string LauncherPath()
     {
         // Same configuration as this test build: tests/EndToEnd/bin/<configuration>/<framework>/.
         var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = output.Name;
         string configuration = output.Parent!.Name;
-        string path = Path.Combine(RepositoryRoot(), "launcher", "bin", configuration, framework, "Launcher.dll");
+        string path = Path.Combine(Repository.Root, "launcher", "bin", configuration, framework, "Launcher.dll");
         return File.Exists(path) ? path : throw new FileNotFoundException($"Build the launcher first: {path} is missing.");
     }
 

@@ -9,7 +9,7 @@ public sealed class LauncherStartupTests : IDisposable
 
     public LauncherStartupTests()
     {
-        string shipped = Path.Combine(LauncherProcess.RepositoryRoot(), "content");
+        string shipped = Repository.Content;
         foreach (string file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
         {
             string copy = Path.Combine(_content, Path.GetRelativePath(shipped, file));

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using EndToEnd;
+using Tests.Support;
 
 namespace Benchmarks.Desktop;
 

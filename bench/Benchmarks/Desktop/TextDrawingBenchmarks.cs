@@ -1,8 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Desktop.Tests;
-using EndToEnd;
 using Host.Desktop;
 using Raylib_cs;
+using Tests.Support;
 
 namespace Benchmarks.Desktop;
 

@@ -8,9 +8,7 @@ namespace Game.Tests.Tables;
 /// <summary>The committed sample content, and variants of it with one file replaced.</summary>
 internal static class SampleTables
 {
-    private static readonly Lazy<string> s_root = new(() => TableContent.FindRepositoryRoot(AppContext.BaseDirectory));
-
-    public static string RepositoryRoot => s_root.Value;
+    public static string RepositoryRoot => Repository.Root;
 
     /// <summary>Every committed table file, by file name.</summary>
     public static Dictionary<string, byte[]> Files()

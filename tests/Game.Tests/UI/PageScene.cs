@@ -1,4 +1,3 @@
-using Game.Tests.App;
 using Host;
 using Host.Testing;
 using Velmora;

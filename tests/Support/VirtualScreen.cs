@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace EndToEnd;
+namespace Tests.Support;
 
 /// <summary>
 /// The X display the tests open windows on: the one in DISPLAY (./test runs under xvfb-run), or

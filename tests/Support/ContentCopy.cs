@@ -1,22 +1,17 @@
-using Game.Tests.Tables;
 using Host.Assets;
 
-namespace Game.Tests.App;
+namespace Tests.Support;
 
 /// <summary>
 /// A temporary copy of the shipped addressable content, made the current one with a fresh asset
-/// system; disposing it puts the shipped content back.
+/// system and resource manager; disposing it puts the shipped content back.
 /// </summary>
-internal sealed class ContentCopy : IDisposable
+public sealed class ContentCopy : IDisposable
 {
-    private const string TableFolder = "Assets/ClientServer/Data/Tables/Gen/NoHotfix";
-
-    private readonly string _shipped = Path.Combine(SampleTables.RepositoryRoot, "content");
-
     public ContentCopy()
     {
-        Root = Directory.CreateTempSubdirectory("gameroot-content-").FullName;
-        string assets = Path.Combine(_shipped, "Assets");
+        Root = Directory.CreateTempSubdirectory("content-copy-").FullName;
+        string assets = Path.Combine(Repository.Content, "Assets");
         foreach (string file in Directory.EnumerateFiles(assets, "*", SearchOption.AllDirectories))
         {
             string copy = Path.Combine(Root, "Assets", Path.GetRelativePath(assets, file));
@@ -31,7 +26,9 @@ internal sealed class ContentCopy : IDisposable
 
     public string Root { get; }
 
-    public string TablePath(string fileName) => Path.Combine(Root, TableFolder, fileName + ".bytes");
+    public string TablePath(string fileName) => Path.Combine(Root, GameRoot.TableAddress(fileName));
+
+    public void DeleteTable(string fileName) => File.Delete(TablePath(fileName));
 
     /// <summary>Initialises the resource manager and waits for it, as start-up does before it reads the tables.</summary>
     public static void Initialize()
@@ -45,7 +42,7 @@ internal sealed class ContentCopy : IDisposable
     {
         AssetSystem.Reset();
         ResourceMgr.ResetForTests();
-        ContentFolder.Root = _shipped;
+        ContentFolder.Root = Repository.Content;
         Directory.Delete(Root, recursive: true);
     }
 }

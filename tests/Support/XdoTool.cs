@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Desktop.Tests;
+namespace Tests.Support;
 
 /// <summary>Injects real mouse and key events into the X display with xdotool.</summary>
-internal static class XdoTool
+public static class XdoTool
 {
     public static string Run(string display, params string[] args)
     {

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Desktop.Tests;
+namespace Tests.Support;
 
 /// <summary>Sets a variable where native code (the window layer) reads it, not only in .NET's copy.</summary>
-internal static partial class NativeEnvironment
+public static partial class NativeEnvironment
 {
     public static void Set(string name, string value)
     {
