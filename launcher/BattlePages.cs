@@ -1,5 +1,3 @@
-using Host;
-
 namespace Launcher;
 
 /// <summary>The page groups the launcher sets up and the battle pages it opens when it starts.</summary>
@@ -25,9 +23,6 @@ public static class BattlePages
         new() { Name = BattleGroup, Depth = 1 },
         new() { Name = ControlGroup, Depth = 2 },
     ];
-
-    /// <summary>Adds the component that opens the battle pages once the page component has started.</summary>
-    public static void OpenAtStart() => new SceneObject("BattlePages").AddComponent<BattlePagesOpener>();
 
     /// <summary>Starts opening every battle page; each shows once its template has loaded.</summary>
     public static void Open(UIComponent ui)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.App;
 
 namespace Launcher;
 
@@ -12,6 +13,9 @@ public sealed class LaunchOptions
           --screenshot-dir DIR   write screenshots (after the first frames and at exit) into DIR
           --headless             run the same frame loop without a window
           --content DIR          read the content from DIR (default: the shipped content/ folder)
+          --asset-server URL     update the content from this asset server (http or https) at start-up
+          --update-timeout S     seconds the asset server may take to answer (default: 15)
+          --data DIR             keep downloaded content and other data in DIR (default: PersistentData beside the program)
           --help                 show this text
         """;
 
@@ -28,6 +32,12 @@ public sealed class LaunchOptions
     public string? ContentDirectory { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>The content update's settings: no server unless one was given.</summary>
+    public AssetUpdateSettings AssetUpdate { get; private set; } = new();
+
+    /// <summary>The folder for the program's data; null keeps the default.</summary>
+    public string? DataDirectory { get; private set; }
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> names the option that was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -100,12 +110,15 @@ public sealed class LaunchOptions
     }
 
     private static bool IsKnown(string name) =>
-        name is "--frames" or "--screenshot" or "--screenshot-dir" or "--content" or "--headless" or "--help";
+        name is "--frames" or "--screenshot" or "--screenshot-dir" or "--content" or "--headless" or "--help"
+            or "--asset-server" or "--update-timeout" or "--data";
 
     private static string ValueName(string name) => name switch
     {
         "--frames" => "a number of frames",
         "--screenshot" => "a file path",
+        "--asset-server" => "a URL",
+        "--update-timeout" => "a number of seconds",
         _ => "a folder",
     };
 
@@ -140,6 +153,27 @@ public sealed class LaunchOptions
                 }
 
                 ContentDirectory = value;
+                return true;
+            case "--asset-server":
+                if (!Uri.TryCreate(value, UriKind.Absolute, out Uri? server) || server.Scheme is not ("http" or "https"))
+                {
+                    error = $"Option '--asset-server' needs an http or https URL; got '{value}'.";
+                    return false;
+                }
+
+                AssetUpdate = AssetUpdate with { ServerBaseUrl = server };
+                return true;
+            case "--update-timeout":
+                if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds) || seconds is <= 0 or > 3600)
+                {
+                    error = $"Option '--update-timeout' needs a number of seconds above 0 and at most 3600; got '{value}'.";
+                    return false;
+                }
+
+                AssetUpdate = AssetUpdate with { Timeout = TimeSpan.FromSeconds(seconds) };
+                return true;
+            case "--data":
+                DataDirectory = Path.GetFullPath(value);
                 return true;
             default:
                 ScreenshotDirectory = value;

@@ -1,3 +1,4 @@
+using Game.App;
 using Host;
 using Host.Assets;
 using Velmora;
@@ -21,8 +22,21 @@ public static class LauncherScene
     // The game's start-up hooks (the developer options page) run at the first frame.
     public static EngineSettings Settings() => new() { FirstSceneName = Name, StartupAssemblies = [typeof(GameRoot).Assembly] };
 
+    /// <summary>The login procedure's last step: opens the battle pages (each shows once its template has loaded).</summary>
+    public static void EnterGame()
+    {
+        if (GameRoot.UI is { } ui)
+        {
+            BattlePages.Open(ui);
+        }
+        else
+        {
+            Log.Error(Logger.Channel.UI, "The battle pages need the page component, and the launcher scene has none.");
+        }
+    }
+
     /// <summary>Fills the engine's first scene; returns the component that runs start-up and reports its outcome.</summary>
-    public static StartupDriver Build(Engine engine, bool quitOnFailure)
+    public static StartupDriver Build(Engine engine, bool quitOnFailure, AssetUpdateSettings? assetUpdate = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.ClearColor = Background;
@@ -53,6 +67,7 @@ public static class LauncherScene
         StartupDriver startup = root.AddComponent<StartupDriver>();
         startup.Status = status;
         startup.QuitOnFailure = quitOnFailure;
+        startup.AssetUpdate = assetUpdate ?? new AssetUpdateSettings();
         return startup;
     }
 }

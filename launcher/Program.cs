@@ -36,10 +36,15 @@ public static class Program
             ContentFolder.Root = content;
         }
 
-        using var engine = new Engine(new StopwatchClock(), LauncherScene.Settings());
-        StartupDriver startup = LauncherScene.Build(engine, quitOnFailure: options.Headless);
+        EngineSettings settings = LauncherScene.Settings();
+        if (options.DataDirectory is { } data)
+        {
+            settings.PersistentFolder = data;
+        }
+
+        using var engine = new Engine(new StopwatchClock(), settings);
+        StartupDriver startup = LauncherScene.Build(engine, quitOnFailure: options.Headless, options.AssetUpdate);
         UIDemo.Show();
-        BattlePages.OpenAtStart();
         var run = new RunOptions
         {
             Frames = options.Frames,

@@ -1,3 +1,5 @@
+using Game.App;
+using Game.Foundation;
 using Host;
 
 namespace Launcher;
@@ -23,6 +25,12 @@ public sealed class StartupDriver : ScriptComponent
 
     public StatusLine? Status { get; set; }
 
+    /// <summary>Where the content update looks for new content; the default has no server, so start-up is offline.</summary>
+    public AssetUpdateSettings AssetUpdate { get; set; } = new();
+
+    /// <summary>The login procedure while it runs and after.</summary>
+    public ProcedureLogin? Login { get; private set; }
+
     public bool QuitOnFailure { get; set; }
 
     /// <summary>The start-up's error once it has failed; none while it runs or after it succeeded.</summary>
@@ -33,7 +41,8 @@ public sealed class StartupDriver : ScriptComponent
     protected override void Start()
     {
         SetStatus(StartingText, null);
-        _startup = GameStartup.RunAsync();
+        Login = new ProcedureLogin(AssetUpdate, LauncherScene.EnterGame);
+        _startup = Login.RunAsync();
     }
 
     protected override void Update()
@@ -47,7 +56,8 @@ public sealed class StartupDriver : ScriptComponent
         if (startup.IsCompletedSuccessfully)
         {
             Report = startup.Result;
-            SetStatus($"{StartedText}: {Report.TableCount} tables, {Report.SkillRowCount} skills", null);
+            SetStatus($"{StartedText}: {Report.TableCount} tables, {Report.SkillRowCount} skills, {Report.ContentText}", null);
+            Log.Info("Launcher", "Status: " + Status?.Text);
             return;
         }
 
@@ -61,28 +71,7 @@ public sealed class StartupDriver : ScriptComponent
     }
 
     /// <summary>Breaks a message into lines of at most <see cref="WrapWidth"/> characters at spaces, so it fits the window.</summary>
-    public static string Wrap(string message)
-    {
-        ArgumentNullException.ThrowIfNull(message);
-        var text = new System.Text.StringBuilder(message.Length + 8);
-        int lineStart = 0;
-        foreach (string word in message.Split(' '))
-        {
-            if (text.Length > lineStart && text.Length - lineStart + 1 + word.Length > WrapWidth)
-            {
-                text.Append('\n');
-                lineStart = text.Length;
-            }
-            else if (text.Length > lineStart)
-            {
-                text.Append(' ');
-            }
-
-            text.Append(word);
-        }
-
-        return text.ToString();
-    }
+    public static string Wrap(string message) => TextWrap.Wrap(message, WrapWidth);
 
     private void SetStatus(string text, Color? color)
     {

@@ -12,7 +12,16 @@ public static class AssetCatalog
     public const string DefaultPath = "Assets/catalog.json";
 
     /// <summary>Reads the catalog; a missing or malformed catalog fails with an error naming it and the fault.</summary>
-    public static CatalogLocator Load(string contentRoot, string catalogPath = DefaultPath)
+    public static CatalogLocator Load(string contentRoot, string catalogPath = DefaultPath) =>
+        Load(contentRoot, catalogPath, downloaded: false);
+
+    /// <summary>
+    /// Reads a catalog that came from the network: besides the rules of <see cref="Load(string, string)"/>, every
+    /// file and folder it names must lie inside <paramref name="contentRoot"/> (a shipped catalog may name a system file).
+    /// </summary>
+    public static CatalogLocator LoadDownloaded(string contentRoot) => Load(contentRoot, DefaultPath, downloaded: true);
+
+    private static CatalogLocator Load(string contentRoot, string catalogPath, bool downloaded)
     {
         var file = Path.GetFullPath(Path.Combine(contentRoot, catalogPath));
         if (!File.Exists(file))
@@ -21,13 +30,13 @@ public static class AssetCatalog
         }
         using (var document = ContentJson.Parse(file, File.ReadAllBytes(file)))
         {
-            var reader = new Reader(file, contentRoot);
+            var reader = new Reader(file, contentRoot, downloaded);
             reader.Read(document.RootElement);
             return reader.Locator;
         }
     }
 
-    private sealed class Reader(string catalogFile, string contentRoot)
+    private sealed class Reader(string catalogFile, string contentRoot, bool downloaded)
     {
         public CatalogLocator Locator { get; } = new(catalogFile);
 
@@ -202,7 +211,26 @@ public static class AssetCatalog
             return value.GetString()!;
         }
 
-        private string FullPath(string path) => Path.GetFullPath(Path.Combine(contentRoot, path));
+        private string FullPath(string path)
+        {
+            if (downloaded && !DownloadedPathStaysInside(path))
+            {
+                throw Fail($"\"{path}\" leaves the downloaded content's folder");
+            }
+            return Path.GetFullPath(Path.Combine(contentRoot, path));
+        }
+
+        // A downloaded catalog names only relative paths below its own root: no root, no drive, no "..", no NUL.
+        private bool DownloadedPathStaysInside(string path)
+        {
+            if (path.Contains('\0', StringComparison.Ordinal) || Path.IsPathRooted(path) || path.Contains(':', StringComparison.Ordinal))
+            {
+                return false;
+            }
+            var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentRoot)) + Path.DirectorySeparatorChar;
+            var full = Path.GetFullPath(Path.Combine(root, path));
+            return full.StartsWith(root, StringComparison.Ordinal) && !path.Split('/', '\\').Contains("..");
+        }
 
         private AssetLoadException Fail(string problem) => new(catalogFile, problem);
     }

@@ -17,6 +17,17 @@ public static class AssetSystem
     /// <summary>Reads the catalog; the result is its resource locator. Later calls give the first initialisation again.</summary>
     public static OperationHandle<IResourceLocator> InitializeAsync() => new(State.Initialize());
 
+    /// <summary>
+    /// Reads the catalogs again from the content folders (after <see cref="ContentFolder.Downloaded"/> changed) and
+    /// replaces the locators with them; a catalog that cannot be read fails naming it and leaves the locators as
+    /// they were. Assets already loaded stay as they are; later loads use the new catalogs.
+    /// </summary>
+    public static void UpdateCatalogs()
+    {
+        State.EnsureInitialized();
+        State.LoadCatalog();
+    }
+
     /// <summary>Adds a locator after those already there, as a catalog loaded later adds its own; initialisation replaces them all.</summary>
     public static void AddResourceLocator(IResourceLocator locator)
     {

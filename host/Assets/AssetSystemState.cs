@@ -30,11 +30,23 @@ internal sealed class AssetSystemState
         return _initialization;
     }
 
+    /// <summary>
+    /// Reads the catalogs: the downloaded content's first, then the shipped one behind it for what only the program
+    /// ships. Both are read before either replaces the locators, so a damaged catalog changes nothing. The result is
+    /// the first locator.
+    /// </summary>
     public CatalogLocator LoadCatalog()
     {
-        var locator = AssetCatalog.Load(ContentFolder.Root);
-        Locators.Replace(locator);
-        return locator;
+        var shipped = AssetCatalog.Load(ContentFolder.Root);
+        if (ContentFolder.Downloaded is not { } downloadedRoot)
+        {
+            Locators.Replace(shipped);
+            return shipped;
+        }
+        var downloaded = AssetCatalog.LoadDownloaded(downloadedRoot);
+        Locators.Replace(downloaded);
+        Locators.Add(shipped);
+        return downloaded;
     }
 
     /// <summary>Loads before initialisation initialise first, at once.</summary>

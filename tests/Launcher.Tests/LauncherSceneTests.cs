@@ -32,11 +32,12 @@ public sealed class LauncherSceneTests : IDisposable
 
         Assert.Null(startup.Failure);
         Assert.Equal(LauncherScene.Background, _host.Backend.ClearColor);
-        string shown = $"{StartupDriver.StartedText}: 63 tables, {GameRoot.Tables.SkillTable.DataList.Count} skills";
+        string shown = $"{StartupDriver.StartedText}: 63 tables, {GameRoot.Tables.SkillTable.DataList.Count} skills, shipped content";
         DrawCommand? text = _host.Backend.FindText(shown);
         Assert.NotNull(text);
         Assert.Equal(StatusLine.Position, text.Value.From);
-        Assert.Single(_host.Backend.Commands);
+        Assert.Equal(shown, _host.Backend.Commands[0].Text);
+        Assert.Equal(BattlePages.Pages.Length, GameRoot.UI!.GetAllLoadedPages().Length);
         Assert.False(_host.Engine.IsQuitRequested);
     }
 
@@ -89,7 +90,6 @@ public sealed class LauncherSceneTests : IDisposable
     public void A_steady_frame_with_the_battle_pages_open_allocates_nothing()
     {
         StartupDriver startup = LauncherScene.Build(_host.Engine, quitOnFailure: true);
-        BattlePages.OpenAtStart();
         _host.RunUntil(() => startup.Report != null, maxFrames: 5);
         _host.RunUntil(() => GameRoot.UI!.GetAllLoadedPages().Length == BattlePages.Pages.Length, maxFrames: 5);
         for (int i = 0; i < 10; i++)

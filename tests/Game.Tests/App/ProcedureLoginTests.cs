@@ -1,3 +1,4 @@
+using Game.App;
 using Host;
 using Host.Assets;
 using Host.Testing;
@@ -5,14 +6,16 @@ using Host.Testing;
 namespace Game.Tests.App;
 
 [Collection(ProcessStateCollection.Name)]
-public sealed class GameStartupTests : IDisposable
+public sealed class ProcedureLoginTests : IDisposable
 {
     private readonly HeadlessEngine _host = new();
     private readonly ContentCopy _content = new();
-    private readonly TranslatingModule _module = new();
+    private readonly List<string> _steps = [];
+    private readonly TranslatingModule _module;
 
-    public GameStartupTests()
+    public ProcedureLoginTests()
     {
+        _module = new TranslatingModule(_steps);
         GameRoot.Tables = null;
         HotFixHost.Load(_module);
     }
@@ -26,11 +29,11 @@ public sealed class GameStartupTests : IDisposable
     }
 
     [Fact]
-    public async Task Awaits_the_content_before_it_reads_the_tables_then_lets_the_module_translate_once()
+    public async Task Awaits_the_content_before_it_reads_the_tables_then_lets_the_module_translate_once_then_enters_the_game()
     {
         StartRoot();
 
-        Task<StartupReport> startup = GameStartup.RunAsync();
+        Task<StartupReport> startup = Login().RunAsync();
         Assert.False(startup.IsCompleted);
         Assert.Empty(AssetSystem.ResourceLocators);
         Assert.Empty(_module.Calls);
@@ -43,6 +46,9 @@ public sealed class GameStartupTests : IDisposable
         Assert.Equal(["PreMultiLanguageHelper.TranslateGameRootTables"], _module.Calls);
         Assert.True(_module.ContentWasReady);
         Assert.True(_host.Logs.Contains(LogLevel.Info, $"Client started: 63 tables and {report.SkillRowCount} skill rows decoded in "));
+        Assert.Equal(["translate", "enter"], _steps);
+        Assert.Null(report.ContentVersion);
+        Assert.True(_host.Logs.Contains(LogLevel.Info, "No asset server is set: the content update is skipped and the game starts on the shipped content."));
     }
 
     [Fact]
@@ -51,13 +57,17 @@ public sealed class GameStartupTests : IDisposable
         File.Delete(_content.TablePath("gameplay_player_playertable"));
         StartRoot();
 
-        Task<StartupReport> startup = GameStartup.RunAsync();
+        Task<StartupReport> startup = Login().RunAsync();
         _host.RunUntil(() => startup.IsCompleted, maxFrames: 5);
 
         var error = Assert.IsType<FileNotFoundException>(startup.Exception?.GetBaseException());
         Assert.Equal(GameRoot.TableAddress("gameplay_player_playertable"), error.FileName);
         Assert.Empty(_module.Calls);
+        Assert.Empty(_steps);
     }
+
+    private ProcedureLogin Login() =>
+        new(new AssetUpdateSettings { CacheFolder = Path.Combine(_content.Root, "cache") }, () => _steps.Add("enter"));
 
     private void StartRoot()
     {
@@ -65,7 +75,7 @@ public sealed class GameStartupTests : IDisposable
         _host.RunFrame();
     }
 
-    private sealed class TranslatingModule : IHotFixModule
+    private sealed class TranslatingModule(List<string> steps) : IHotFixModule
     {
         public List<string> Calls { get; } = [];
 
@@ -76,6 +86,7 @@ public sealed class GameStartupTests : IDisposable
         public object? InvokeStatic(string typeName, string methodName, params object?[] args)
         {
             Calls.Add(typeName + "." + methodName);
+            steps.Add("translate");
             ContentWasReady = AssetSystem.ResourceLocators.Count > 0;
             return null;
         }
