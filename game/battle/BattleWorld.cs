@@ -1,4 +1,7 @@
+using System.Numerics;
 using cfgNoHotfix;
+using Game.Battle;
+using Game.Battle.Components;
 
 /// <summary>
 /// The battle world of a running game: its contexts and the systems of its step. It belongs to the logic thread;
@@ -8,12 +11,11 @@ using cfgNoHotfix;
 public sealed class BattleWorld
 {
     private readonly IBattleSystem[] _systems;
-    private readonly Tables _tables;
 
     public BattleWorld(Tables tables)
     {
         ArgumentNullException.ThrowIfNull(tables);
-        _tables = tables;
+        Tables = tables;
         _systems =
         [
             new SwapEntityAbilityInputBufferSystem(Contexts),
@@ -23,6 +25,9 @@ public sealed class BattleWorld
     }
 
     public Contexts Contexts { get; } = new();
+
+    /// <summary>The configuration the world was made with; read-only once decoded, so the logic thread reads it freely.</summary>
+    public Tables Tables { get; }
 
     /// <summary>Runs the systems once, in order: input swap, abilities, input cleanup.</summary>
     public void Step()
@@ -34,19 +39,70 @@ public sealed class BattleWorld
     }
 
     /// <summary>An entity with an ability-system component whose attributes start at the attribute table's defaults.</summary>
-    public BattleEntity CreateAbilityEntity()
+    public BattleEntity CreateAbilityEntity(BattleEntityKind kind = BattleEntityKind.None)
     {
-        var entity = Contexts.Battle.CreateEntity();
-        entity.ReplaceComponent(BattleComponentsLookup.AbilitySystem, new AbilitySystemComponent(AttributeSet.WithTableDefaults(_tables.AttributeTable)));
+        var entity = Contexts.Battle.CreateEntity(kind);
+        entity.ReplaceComponent(BattleComponentsLookup.AbilitySystem, new AbilitySystemComponent(AttributeSet.WithTableDefaults(Tables.AttributeTable)));
         return entity;
     }
 
     /// <summary>A player's god entity, bound to the union entity of the player's team.</summary>
     public BattleEntity CreateGodEntity(int unionEntityId)
     {
-        var entity = CreateAbilityEntity();
+        var entity = CreateAbilityEntity(BattleEntityKind.God);
         entity.ReplaceComponent(BattleComponentsLookup.God, new GodComponent(unionEntityId));
         return entity;
+    }
+
+    /// <summary>
+    /// An enemy of that "Gameplay.DB_EnemyConfig" row at the place, its AI off; none, with an error line, when the
+    /// table has no such row.
+    /// </summary>
+    public BattleEntity? CreateEnemy(int enemyId, Vector3 position, Quaternion rotation)
+    {
+        if (Tables.DB_EnemyConfig.GetOrDefault(enemyId) is null)
+        {
+            LogHelper.Error($"错误！敌人表中没有敌人 {enemyId}，无法创建敌人");
+            return null;
+        }
+
+        var entity = CreateAbilityEntity(BattleEntityKind.Enemy);
+        entity.ReplaceComponent(BattleComponentsLookup.Enemy, new EnemyComponent(enemyId));
+        Place(entity, position, rotation, Vector3.One);
+        return entity;
+    }
+
+    /// <summary>A placed gameplay object; <paramref name="configId"/> 0 makes a purely visual one.</summary>
+    public BattleEntity CreateGameplayObject(int instanceId, int configId, Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var entity = Contexts.Battle.CreateEntity(BattleEntityKind.GameplayObject);
+        entity.ReplaceComponent(BattleComponentsLookup.GameplayObject, new GameplayObjectComponent(instanceId, configId));
+        Place(entity, position, rotation, scale);
+        return entity;
+    }
+
+    /// <summary>A round trigger zone of that radius at the place.</summary>
+    public BattleEntity CreateTrigger(float radius, Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var entity = Contexts.Battle.CreateEntity(BattleEntityKind.Trigger);
+        entity.ReplaceComponent(BattleComponentsLookup.Trigger, new TriggerComponent(radius));
+        Place(entity, position, rotation, scale);
+        return entity;
+    }
+
+    /// <summary>Puts the entity at the place, giving it a transform when it has none.</summary>
+    public static void Place(BattleEntity entity, Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        ArgumentNullException.ThrowIfNull(entity);
+        if (entity.transform is not { } transform)
+        {
+            transform = new TransformComponent();
+            entity.ReplaceComponent(BattleComponentsLookup.Transform, transform);
+        }
+
+        transform.Position = position;
+        transform.Rotation = rotation;
+        transform.Scale = scale;
     }
 
     public void DestroyEntity(BattleEntity entity) => Contexts.Battle.DestroyEntity(entity);

@@ -7,8 +7,29 @@ public static class GameplayHelper
     public const string LevelEventConfigFileName = "LevelEvent.json";
     public const string LevelAreaFileName = "LevelArea.txt";
     public const string FixPointRefreshEnemyFileName = "FixPointRefreshEnemy.json";
+    public const string AreaSamplePosDataFileName = "AreaSamplePosData.json";
 
-    public static string GetServerResourceRoot(string gameplayName, string level) => ServerResourcePrefabsRoot + gameplayName + "/" + level;
+    /// <summary>The layout files the logic side reads from a level folder.</summary>
+    public static readonly IReadOnlyList<string> LevelFileNames =
+    [
+        GameplayObjectInstanceConfigFileName,
+        GameplayObjectSpawnConfigFileName,
+        LevelEventConfigFileName,
+        LevelAreaFileName,
+        FixPointRefreshEnemyFileName,
+        AreaSamplePosDataFileName,
+    ];
+
+    /// <summary>
+    /// The level folder. Each name must be one folder name, so no name can lead the path out of the prefabs root:
+    /// an empty name, ".", "..", or one holding "/" or "\" is refused.
+    /// </summary>
+    public static string GetServerResourceRoot(string gameplayName, string level)
+    {
+        CheckFolderName(gameplayName, nameof(gameplayName));
+        CheckFolderName(level, nameof(level));
+        return ServerResourcePrefabsRoot + gameplayName + "/" + level;
+    }
 
     public static string GetGameplayObjectInstanceConfigJson(string gameplayName, string level) =>
         GetServerResourceRoot(gameplayName, level) + "/" + GameplayObjectInstanceConfigFileName;
@@ -23,4 +44,16 @@ public static class GameplayHelper
 
     public static string GetFixPointRefreshEnemyJson(string gameplayName, string level) =>
         GetServerResourceRoot(gameplayName, level) + "/" + FixPointRefreshEnemyFileName;
+
+    public static string GetAreaSamplePosDataJson(string gameplayName, string level) =>
+        GetServerResourceRoot(gameplayName, level) + "/" + AreaSamplePosDataFileName;
+
+    private static void CheckFolderName(string name, string parameter)
+    {
+        ArgumentNullException.ThrowIfNull(name, parameter);
+        if (name.Length == 0 || name is "." or ".." || name.Contains('/', StringComparison.Ordinal) || name.Contains('\\', StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"'{name}' is not a level folder name: it must be one folder name, not empty, '.', '..', or holding '/' or '\\'.", parameter);
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using Game.Battle;
+
 /// <summary>
 /// The logic side's players: each added player gets a team of member entities, their union entity, a small team
 /// and a god entity bound to the union entity. Written only when players are added at the start of a battle.
@@ -29,10 +31,10 @@ public sealed partial class PlayerLogic(LogicGameplayInstance instance, int id) 
         var members = new int[memberCount];
         for (int i = 0; i < memberCount; i++)
         {
-            members[i] = world.CreateAbilityEntity().Id;
+            members[i] = world.CreateAbilityEntity(BattleEntityKind.TeamMember).Id;
         }
 
-        int unionEntityId = world.Contexts.Battle.CreateEntity().Id;
+        int unionEntityId = world.Contexts.Battle.CreateEntity(BattleEntityKind.Team).Id;
         int teamId = ++_teamIdCounter;
         world.AddSmallTeam(teamId, unionEntityId, members);
         var data = new PlayerRunTimeData(uid, teamId, unionEntityId, members);

@@ -1,0 +1,32 @@
+namespace Game.Simulation;
+
+/// <summary>
+/// What the logic side publishes after a tick for the main thread: plain copies of the entities, the areas, the
+/// refresh groups and the wave tips. The lists keep their storage, so filling one again allocates nothing.
+/// </summary>
+public sealed class LogicSnapshot
+{
+    /// <summary>Ticks the game had run when this was written; 0 for a snapshot never written.</summary>
+    public long Tick { get; set; }
+
+    /// <summary>Seconds of logic time when this was written.</summary>
+    public double Time { get; set; }
+
+    public List<EntitySnapshot> Entities { get; } = [];
+
+    public List<AreaSnapshot> Areas { get; } = [];
+
+    public List<RefreshGroupSnapshot> RefreshGroups { get; } = [];
+
+    public List<WaveTipSnapshot> WaveTips { get; } = [];
+
+    public void Clear()
+    {
+        Tick = 0;
+        Time = 0;
+        Entities.Clear();
+        Areas.Clear();
+        RefreshGroups.Clear();
+        WaveTips.Clear();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Game.Simulation;
+
+/// <summary>
+/// Hands snapshots from the logic thread to the main thread through three buffers: the logic fills one, publishes
+/// it, and the main thread takes the newest published one. Neither side waits for the other beyond a swap of two
+/// references under a lock, and no snapshot is written while it is read.
+/// </summary>
+public sealed class LogicSnapshotExchange
+{
+    private readonly Lock _gate = new();
+    private LogicSnapshot _back = new();
+    private LogicSnapshot _ready = new();
+    private LogicSnapshot _front = new();
+    private bool _fresh;
+
+    /// <summary>The buffer the logic thread fills next (logic thread only).</summary>
+    public LogicSnapshot Back => _back;
+
+    /// <summary>Makes the filled buffer the newest published one (logic thread only).</summary>
+    public void Publish()
+    {
+        lock (_gate)
+        {
+            (_back, _ready) = (_ready, _back);
+            _fresh = true;
+        }
+    }
+
+    /// <summary>
+    /// The newest published snapshot, or none before the first (main thread only). It stays unchanged until the
+    /// next call, which may replace it with a newer one.
+    /// </summary>
+    public LogicSnapshot? TakeLatest()
+    {
+        lock (_gate)
+        {
+            if (_fresh)
+            {
+                (_front, _ready) = (_ready, _front);
+                _fresh = false;
+            }
+        }
+
+        return _front.Tick == 0 ? null : _front;
+    }
+
+    /// <summary>Forgets every snapshot; called while no logic thread runs.</summary>
+    public void Clear()
+    {
+        lock (_gate)
+        {
+            _back.Clear();
+            _ready.Clear();
+            _front.Clear();
+            _fresh = false;
+        }
+    }
+}
