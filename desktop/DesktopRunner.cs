@@ -32,8 +32,9 @@ public static class DesktopRunner
         var pause = new PauseTracker();
         try
         {
+            var end = new RunEnd(options, engine, stop);
             int frames = 0;
-            while (!options.IsDone(frames, engine, stop) && !DesktopWindow.CloseRequested)
+            while (!end.IsDone(frames) && !DesktopWindow.CloseRequested)
             {
                 if (options.FrameRate(engine) != frameRate)
                 {

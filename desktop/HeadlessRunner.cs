@@ -10,8 +10,9 @@ public static class HeadlessRunner
         ArgumentNullException.ThrowIfNull(options);
         int frameRate = options.FrameRate(engine);
         var pacer = new FramePacer(frameRate);
+        var end = new RunEnd(options, engine, stop);
         int frames = 0;
-        while (!options.IsDone(frames, engine, stop))
+        while (!end.IsDone(frames))
         {
             if (options.FrameRate(engine) != frameRate)
             {

@@ -15,6 +15,15 @@ public sealed class RunOptions
     /// <summary>Frames to run; null runs until the window closes or the application quits.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>
+    /// Keeps the run going past its <see cref="Frames"/> while it answers true (work the run must not cut off,
+    /// such as a start-up still in progress), for at most <see cref="HoldLimit"/> after the frames are done.
+    /// A quit, a closed window or a stop still end the run at once.
+    /// </summary>
+    public Func<bool>? HoldWhile { get; init; }
+
+    public TimeSpan HoldLimit { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Screenshot of the last frame, written at exit.</summary>
     public string? ScreenshotPath { get; init; }
 
@@ -30,7 +39,4 @@ public sealed class RunOptions
 
     internal int FrameRate(Engine engine) =>
         engine.Settings.TargetFrameRate > 0 ? engine.Settings.TargetFrameRate : DefaultFrameRate;
-
-    internal bool IsDone(int framesRun, Engine engine, CancellationToken stop) =>
-        (Frames is { } frames && framesRun >= frames) || engine.IsQuitRequested || stop.IsCancellationRequested;
 }

@@ -8,7 +8,8 @@ public sealed class LaunchOptions
 {
     public const string Usage = """
         Usage: Launcher [options]
-          --frames N             run N frames, then exit (default: until the window closes)
+          --frames N             run N frames, then exit (default: until the window closes); a run
+                                 whose start-up is still going on then waits for it, at most 30 s
           --screenshot PATH      write a screenshot of the last frame to PATH (.png)
           --screenshot-dir DIR   write screenshots (after the first frames and at exit) into DIR
           --headless             run the same frame loop without a window
@@ -17,7 +18,15 @@ public sealed class LaunchOptions
           --update-timeout S     seconds the asset server may take to answer (default: 15)
           --data DIR             keep downloaded content and other data in DIR (default: PersistentData beside the program)
           --help                 show this text
+
+        Exit codes: 0 success; 1 start-up failed or did not finish, no display, or a screenshot
+        could not be written; 2 a bad option. A run that ends before start-up has finished (the
+        window closed, Ctrl+C, or start-up still going on 30 s after the last frame) exits with 1
+        and says "start-up did not finish".
         """;
+
+    /// <summary>How long a run that has done its frames waits for a start-up still going on.</summary>
+    public static readonly TimeSpan StartupWait = TimeSpan.FromSeconds(30);
 
     /// <summary>Frames to run before exiting; null runs until the window closes (or forever headless).</summary>
     public int? Frames { get; private set; }

@@ -51,6 +51,8 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotDirectory = options.ScreenshotDirectory,
             Title = "Client",
+            HoldWhile = () => !startup.IsFinished,
+            HoldLimit = LaunchOptions.StartupWait,
         };
         if (options.Headless)
         {
@@ -60,13 +62,13 @@ public static class Program
             }
 
             HeadlessRunner.Run(engine, run, stop.Token);
-            return startup.Failure is null ? 0 : Failed;
+            return ExitCode(startup, shotsWritten: true, Console.Error);
         }
 
         try
         {
             bool shotsWritten = DesktopRunner.Run(engine, run, stop.Token);
-            return shotsWritten && startup.Failure is null ? 0 : Failed;
+            return ExitCode(startup, shotsWritten, Console.Error);
         }
         catch (DisplayUnavailableException e)
         {
@@ -79,5 +81,22 @@ public static class Program
             signal.Cancel = true;
             stop.Cancel();
         }
+    }
+
+    /// <summary>
+    /// 0 when start-up succeeded and every screenshot was written; 1 otherwise, also when the run ended before
+    /// start-up succeeded or failed, which is then said on <paramref name="errors"/>.
+    /// </summary>
+    public static int ExitCode(StartupDriver startup, bool shotsWritten, TextWriter errors)
+    {
+        ArgumentNullException.ThrowIfNull(startup);
+        ArgumentNullException.ThrowIfNull(errors);
+        if (!startup.IsFinished)
+        {
+            errors.WriteLine($"Launcher: {StartupDriver.UnfinishedText}: the run ended before start-up succeeded or failed.");
+            return Failed;
+        }
+
+        return shotsWritten && startup.Failure is null ? 0 : Failed;
     }
 }

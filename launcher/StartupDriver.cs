@@ -16,6 +16,9 @@ public sealed class StartupDriver : ScriptComponent
 
     public const string FailedText = "Start-up failed · 启动失败";
 
+    /// <summary>What the launcher says when its run ended before start-up succeeded or failed.</summary>
+    public const string UnfinishedText = "start-up did not finish";
+
     /// <summary>Characters on one line of a failure message in the window.</summary>
     public const int WrapWidth = 90;
 
@@ -37,6 +40,9 @@ public sealed class StartupDriver : ScriptComponent
     public Exception? Failure { get; private set; }
 
     public StartupReport? Report { get; private set; }
+
+    /// <summary>True once start-up has succeeded or failed; false before it began and while it runs.</summary>
+    public bool IsFinished => Report is not null || Failure is not null;
 
     protected override void Start()
     {

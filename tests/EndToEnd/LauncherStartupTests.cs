@@ -30,6 +30,15 @@ public sealed class LauncherStartupTests : IDisposable
     }
 
     [Fact]
+    public void A_run_of_one_frame_waits_for_start_up_and_then_exits_0()
+    {
+        LauncherProcess.Result run = LauncherProcess.Run(display: null, "--headless", "--frames", "1", "--content", _content);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Contains("Client started", run.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_missing_table_file_ends_a_headless_run_with_an_error_that_names_its_address()
     {
         File.Delete(Path.Combine(_content, PlayerTableAddress));

@@ -42,6 +42,22 @@ public sealed class LauncherSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_run_that_ends_before_start_up_reports_exits_1_and_says_start_up_did_not_finish()
+    {
+        StartupDriver startup = LauncherScene.Build(_host.Engine, quitOnFailure: true);
+        using var early = new StringWriter();
+
+        Assert.Equal(Program.Failed, Program.ExitCode(startup, shotsWritten: true, early));
+        Assert.Contains(StartupDriver.UnfinishedText, early.ToString(), StringComparison.Ordinal);
+
+        _host.RunUntil(() => startup.IsFinished, maxFrames: 5);
+        using var late = new StringWriter();
+        Assert.Equal(0, Program.ExitCode(startup, shotsWritten: true, late));
+        Assert.Equal(Program.Failed, Program.ExitCode(startup, shotsWritten: false, late));
+        Assert.Empty(late.ToString());
+    }
+
+    [Fact]
     public void Holds_the_root_and_the_framework_components_which_the_root_caches_when_it_starts()
     {
         LauncherScene.Build(_host.Engine, quitOnFailure: false);
