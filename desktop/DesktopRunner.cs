@@ -28,11 +28,13 @@ public static class DesktopRunner
         IRenderBackend? previous = engine.RenderBackend;
         engine.RenderBackend = backend;
         engine.SetScreenSize(DesktopWindow.Width, DesktopWindow.Height);
+        engine.SetDisplaySize(DesktopWindow.Width, DesktopWindow.Height);
         bool shotsWritten = true;
         var pause = new PauseTracker();
         try
         {
             var end = new RunEnd(options, engine, stop);
+            (int, int) screen = (engine.ScreenWidth, engine.ScreenHeight);
             int frames = 0;
             while (!end.IsDone(frames) && !DesktopWindow.CloseRequested)
             {
@@ -48,6 +50,7 @@ public static class DesktopRunner
                     DesktopWindow.RunsWhileMinimised = engine.Settings.RunInBackground;
                 }
 
+                FollowScreenSize(engine, ref screen);
                 RaylibInputReader.Read(engine.Input);
                 TrackPause(engine, pause);
                 Raylib.BeginDrawing();
@@ -74,6 +77,20 @@ public static class DesktopRunner
         }
 
         return shotsWritten;
+    }
+
+    // The screen (a resolution scale may shrink it) is drawn scaled to fill the window, so the mouse is read in
+    // screen pixels: the game's hit tests and drags stay where the pointer is.
+    private static void FollowScreenSize(Engine engine, ref (int Width, int Height) screen)
+    {
+        if (screen == (engine.ScreenWidth, engine.ScreenHeight))
+        {
+            return;
+        }
+
+        screen = (engine.ScreenWidth, engine.ScreenHeight);
+        Raylib.SetMouseScale((float)screen.Width / engine.DisplayWidth, (float)screen.Height / engine.DisplayHeight);
+        Log.Info(Channel, $"Screen {screen.Width}x{screen.Height}, drawn scaled to the window's {engine.DisplayWidth}x{engine.DisplayHeight}");
     }
 
     private static void TrackPause(Engine engine, PauseTracker tracker)
@@ -119,7 +136,7 @@ public static class DesktopRunner
         }
 
         Raylib.BeginDrawing();
-        backend.Render(new FrameDrawing(engine.Time.FrameCount, engine.ScreenWidth, engine.ScreenHeight, engine.Drawing.ClearColor, engine.Drawing.Commands));
+        backend.Render(engine.DescribedFrame());
         bool written = true;
         if (options.ScreenshotDirectory is { } folder)
         {

@@ -1,49 +1,52 @@
 using Host.Assets;
 using Host.Drawing;
+using Host.Rendering;
 using Raylib_cs;
 
 namespace Host.Desktop;
 
 /// <summary>
-/// Draws the host's frame description into the window, one method per kind of command. Each font
-/// keeps the UTF-8 bytes of its texts between frames and adds new characters as they appear;
-/// sprites are uploaded as textures the first time they are drawn. Call <see cref="Render"/>
-/// between the window's begin and end of drawing.
+/// Draws the host's frame description into the window, one method per kind of command. The screen's commands
+/// are drawn into a texture of the screen's own size, which is then scaled to fill the window, so a screen
+/// smaller than the window (a lower resolution scale) still fills it; the overlay is drawn over that in window
+/// pixels. Immediate-mode batches are drawn the moment the engine hands them over (<see cref="DrawNow"/>), a
+/// blit passes the screen drawn so far through its material's shaders. Each font keeps the UTF-8 bytes of its
+/// texts between frames and adds new characters as they appear; sprites are uploaded as textures the first
+/// time they are drawn. Call <see cref="DrawNow"/> and <see cref="Render"/> between the window's begin and end
+/// of drawing.
 /// </summary>
-public sealed class RaylibRenderBackend(FontAtlas defaultFont) : IRenderBackend, IDisposable
+public sealed class RaylibRenderBackend(FontAtlas defaultFont) : IImmediateRenderBackend, IDisposable
 {
     private readonly HashSet<DrawCommandKind> _unsupported = [];
+    private readonly ScreenTarget _target = new();
+    private readonly BlitPasses _blits = new();
+    private bool _open;
+    private int _drawn;
 
     public FontAtlasSet Fonts { get; } = new(defaultFont);
 
     public TextureCache Textures { get; } = new();
 
+    /// <summary>The last frame's screen at the screen's size, before it was scaled to the window; no overlay.</summary>
+    public Texture2D ScreenTexture => _target.Current.Texture;
+
+    public void DrawNow(in FrameDrawing describedSoFar)
+    {
+        Open(describedSoFar);
+        DrawScreen(describedSoFar.Screen);
+    }
+
     public void Render(in FrameDrawing frame)
     {
-        Raylib.ClearBackground(RaylibConvert.Color(frame.ClearColor));
-        foreach (ref readonly DrawCommand command in frame.Commands)
+        Open(frame);
+        DrawScreen(frame.Screen);
+        Raylib.EndTextureMode();
+        _open = false;
+        _drawn = 0;
+        ShowScreen();
+        foreach (ref readonly DrawCommand command in frame.Overlay)
         {
-            switch (command.Kind)
-            {
-                case DrawCommandKind.FilledRect:
-                    DrawFilledRect(command);
-                    break;
-                case DrawCommandKind.Line:
-                    DrawLine(command);
-                    break;
-                case DrawCommandKind.Text:
-                    DrawText(command);
-                    break;
-                case DrawCommandKind.Image:
-                    DrawImage(command);
-                    break;
-                case DrawCommandKind.TextBox:
-                    DrawTextBox(command);
-                    break;
-                default:
-                    ReportUnsupported(command.Kind);
-                    break;
-            }
+            Draw(command);
         }
 
         Fonts.EndFrame();
@@ -52,8 +55,85 @@ public sealed class RaylibRenderBackend(FontAtlas defaultFont) : IRenderBackend,
 
     public void Dispose()
     {
+        _blits.Dispose();
+        _target.Dispose();
         Textures.Dispose();
         Fonts.Dispose();
+    }
+
+    // The frame's first drawing, from DrawNow or Render, clears the screen texture.
+    private void Open(in FrameDrawing frame)
+    {
+        if (_open)
+        {
+            return;
+        }
+
+        if (_target.EnsureSize(frame.Width, frame.Height))
+        {
+            Raylib.SetTextureFilter(_target.Current.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(_target.Spare.Texture, TextureFilter.Bilinear);
+        }
+
+        Raylib.BeginTextureMode(_target.Current);
+        Raylib.ClearBackground(RaylibConvert.Color(frame.ClearColor));
+        _open = true;
+        _drawn = 0;
+    }
+
+    // The screen's commands not drawn yet this frame.
+    private void DrawScreen(ReadOnlySpan<DrawCommand> commands)
+    {
+        for (int i = _drawn; i < commands.Length; i++)
+        {
+            if (commands[i].Kind == DrawCommandKind.Blit)
+            {
+                Raylib.EndTextureMode();
+                _blits.Apply((ImageBlit)commands[i].Resource!, _target);
+                Raylib.BeginTextureMode(_target.Current);
+            }
+            else
+            {
+                Draw(commands[i]);
+            }
+        }
+
+        _drawn = commands.Length;
+    }
+
+    // The screen texture stretched over the whole window, replacing what was there.
+    private void ShowScreen()
+    {
+        var window = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(_target.Current.Texture, _target.Upright, window, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void Draw(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawCommandKind.FilledRect:
+                DrawFilledRect(command);
+                break;
+            case DrawCommandKind.Line:
+                DrawLine(command);
+                break;
+            case DrawCommandKind.Text:
+                DrawText(command);
+                break;
+            case DrawCommandKind.Image:
+                DrawImage(command);
+                break;
+            case DrawCommandKind.TextBox:
+                DrawTextBox(command);
+                break;
+            default:
+                ReportUnsupported(command.Kind);
+                break;
+        }
     }
 
     private static void DrawFilledRect(in DrawCommand command) =>

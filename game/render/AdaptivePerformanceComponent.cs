@@ -31,6 +31,7 @@ public sealed class AdaptivePerformanceComponent : VelmoraComponent
 
     private int _systemWidth;
     private int _systemHeight;
+    private float _resolutionScaleInForce = 1f;
 
     /// <summary>The screen resolution when the component woke, which a full resolution scale restores.</summary>
     public (int Width, int Height) SystemResolution => (_systemWidth, _systemHeight);
@@ -82,9 +83,19 @@ public sealed class AdaptivePerformanceComponent : VelmoraComponent
     }
 
     // Above 0.99 the system resolution comes back; a lower scale shrinks both sides (truncated, at least 1 pixel).
+    // A scale that gives no screen (0, negative, not a number) is refused and the provider gets back the scale
+    // in force, so the panel shows what applies.
     private void OnResolutionScaleChanged()
     {
         float scale = ResolutionScaleSetting.Value;
+        if (!(scale > 0f))
+        {
+            Logger.Warning(Logger.Channel.GameRoot, $"ResolutionScale设置 {scale.ToString(System.Globalization.CultureInfo.InvariantCulture)} refused: a resolution scale must be a number above 0 (1 is full resolution); the screen stays {Screen.Width}x{Screen.Height}.");
+            ResolutionScaleSetting.SetValueWithoutNotify(_resolutionScaleInForce);
+            return;
+        }
+
+        _resolutionScaleInForce = scale;
         var (width, height) = scale > 0.99f
             ? (_systemWidth, _systemHeight)
             : (Math.Max(1, (int)(_systemWidth * scale)), Math.Max(1, (int)(_systemHeight * scale)));

@@ -7,7 +7,10 @@ namespace Host.DebugPanel;
 // the console tab lists the newest log lines; the options tab lists each container's rows under
 // their categories. A click flips a switch, steps a choice to its next value, presses a button or
 // starts editing a number or a text (OptionRowEditor), which a click elsewhere also writes.
-// Errors of buttons and writes are logged.
+// Errors of buttons and writes are logged. The panel is an overlay in display pixels, so it keeps
+// its size whatever the screen's resolution. The option list scrolls with the wheel and by dragging
+// a spot that is no control; the row last pressed is the selected one, marked, and brought back
+// into view when the list or the panel's height changes.
 public sealed class DebugPanelOverlay : IDrawSource, IDisposable
 {
     private const float Left = 20f;
@@ -22,6 +25,10 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
     private static readonly Color Text = new(0.9f, 0.92f, 0.95f);
     private static readonly Color ButtonFace = new(0.25f, 0.32f, 0.45f);
     private static readonly Color TabFace = new(0.18f, 0.2f, 0.26f);
+    private static readonly Color SelectedFace = new(0.3f, 0.34f, 0.42f, 0.6f);
+
+    // Pixels one notch of the wheel scrolls.
+    public const float WheelStep = 3f * LineHeight;
 
     private readonly Engine _engine;
     private readonly Key _toggleKey;
@@ -31,6 +38,11 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
     private readonly Action _handleInput;
     private readonly Action _forgetTexts;
     private readonly OptionRowEditor _editor = new();
+    private readonly ScrollView _scroll = new();
+    private OptionRow? _selected;
+    private bool _revealSelected;
+    private bool _dragging;
+    private float _dragY;
 
     public DebugPanelOverlay(Engine engine, Key toggleKey = Key.Backquote)
     {
@@ -38,7 +50,7 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
         _engine = engine;
         _toggleKey = toggleKey;
         _handleInput = HandleInput;
-        _forgetTexts = _texts.Clear;
+        _forgetTexts = OnContainersChanged;
         engine.AddOverlaySource(this);
         engine.EarlyUpdate += _handleInput;
 
@@ -48,6 +60,12 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
     }
 
     public DebugConsoleLog Console { get; } = new();
+
+    // The row last pressed on the options tab; none before any press or once its container is gone.
+    public OptionRow? SelectedRow => _selected;
+
+    // How far the option list is scrolled, in display pixels.
+    public float ScrollOffset => _scroll.Offset;
 
     private DebugPanelModel Panel => _engine.DebugPanel;
 
@@ -67,15 +85,16 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
             return;
         }
 
-        float height = _engine.ScreenHeight - (2f * Top);
+        float height = _engine.DisplayHeight - (2f * Top);
         draw.FilledRect(new Rect(Left, Top, Width, height), Background);
         Tab(draw, DebugPanelTab.Console, "Console", 0);
         Tab(draw, DebugPanelTab.Options, "Options", 1);
-        float y = Top + LineHeight + 10f;
-        float bottom = Top + height - LineHeight;
+        float top = ListTop;
+        float bottom = Top + height;
         if (Panel.ActiveTab == DebugPanelTab.Console)
         {
-            Console.CopyNewest((int)((bottom - y) / LineHeight), _console);
+            float y = top;
+            Console.CopyNewest((int)((bottom - LineHeight - y) / LineHeight), _console);
             foreach (var line in _console)
             {
                 draw.Text(line, new Vector2(Left + 8f, y), FontSize, Text);
@@ -85,30 +104,8 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
             return;
         }
 
-        string? category = null;
-        var containers = Panel.Containers;
-        for (int c = 0; c < containers.Count; c++)
-        {
-            var rows = containers[c].Rows;
-            for (int r = 0; r < rows.Count; r++)
-            {
-                var row = rows[r];
-                if (y > bottom)
-                {
-                    return;
-                }
-
-                if (row.Category != category)
-                {
-                    category = row.Category;
-                    draw.Text(category, new Vector2(Left + 8f, y), FontSize, Header);
-                    y += LineHeight;
-                }
-
-                DrawRow(draw, row, y);
-                y += LineHeight;
-            }
-        }
+        LayOutOptions(bottom - top);
+        DrawOptions(draw, top, bottom);
     }
 
     // Text shown for a row's value, remade only when the value changes.
@@ -130,6 +127,98 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
         return text;
     }
 
+    private static float ListTop => Top + LineHeight + 10f;
+
+    private void OnContainersChanged()
+    {
+        _texts.Clear();
+        _revealSelected = true;
+    }
+
+    // Sizes the scroll to the list (a line per category heading and per row) and, when the list or the
+    // view changed, scrolls the selected row back into view.
+    private void LayOutOptions(float view)
+    {
+        int lines = 0;
+        int selectedLine = -1;
+        string? category = null;
+        var containers = Panel.Containers;
+        for (int c = 0; c < containers.Count; c++)
+        {
+            var rows = containers[c].Rows;
+            for (int r = 0; r < rows.Count; r++)
+            {
+                if (rows[r].Category != category)
+                {
+                    category = rows[r].Category;
+                    lines++;
+                }
+
+                if (ReferenceEquals(rows[r], _selected))
+                {
+                    selectedLine = lines;
+                }
+
+                lines++;
+            }
+        }
+
+        if (view != _scroll.View)
+        {
+            _revealSelected = true;
+        }
+
+        _scroll.Resize(lines * LineHeight, view);
+        if (selectedLine < 0)
+        {
+            _selected = null;
+        }
+        else if (_revealSelected)
+        {
+            _scroll.Reveal(selectedLine * LineHeight, LineHeight);
+        }
+
+        _revealSelected = false;
+    }
+
+    // Only lines wholly inside the view are drawn.
+    private void DrawOptions(DrawList draw, float top, float bottom)
+    {
+        float y = top - _scroll.Offset;
+        string? category = null;
+        var containers = Panel.Containers;
+        for (int c = 0; c < containers.Count; c++)
+        {
+            var rows = containers[c].Rows;
+            for (int r = 0; r < rows.Count; r++)
+            {
+                var row = rows[r];
+                if (row.Category != category)
+                {
+                    category = row.Category;
+                    if (y >= top)
+                    {
+                        draw.Text(category, new Vector2(Left + 8f, y), FontSize, Header);
+                    }
+
+                    y += LineHeight;
+                }
+
+                if (y + LineHeight > bottom)
+                {
+                    return;
+                }
+
+                if (y >= top)
+                {
+                    DrawRow(draw, row, y);
+                }
+
+                y += LineHeight;
+            }
+        }
+    }
+
     private void Tab(DrawList draw, DebugPanelTab tab, string title, int index)
     {
         var area = new Rect(Left + 8f + (index * 110f), Top + 6f, 100f, LineHeight);
@@ -140,6 +229,11 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
 
     private void DrawRow(DrawList draw, OptionRow row, float y)
     {
+        if (ReferenceEquals(row, _selected))
+        {
+            draw.FilledRect(new Rect(Left + 4f, y - 1f, Width - 8f, LineHeight), SelectedFace);
+        }
+
         if (row.Kind == OptionRowKind.Button)
         {
             var button = new Rect(Left + 24f, y, 200f, LineHeight - 2f);
@@ -191,12 +285,17 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
             _editor.HandleKeys(input);
         }
 
+        var point = _engine.ScreenToDisplay(input.MousePosition);
+        if (Panel.ActiveTab == DebugPanelTab.Options)
+        {
+            Scroll(input, point);
+        }
+
         if (!input.WasMouseButtonPressed(MouseButton.Left))
         {
             return;
         }
 
-        var point = input.MousePosition;
         var wasEditing = _editor.Row;
         if (wasEditing is not null)
         {
@@ -216,11 +315,41 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
             }
             else if (row is not null && !ReferenceEquals(row, wasEditing))
             {
+                _selected = row;
                 Press(row);
             }
 
             return;
         }
+
+        // A press on the list that is no control starts a drag that scrolls it.
+        _dragging = Panel.ActiveTab == DebugPanelTab.Options && InList(point);
+        _dragY = point.Y;
+    }
+
+    private bool InList(Vector2 point) =>
+        point.X >= Left && point.X <= Left + Width && point.Y >= ListTop && point.Y <= ListTop + _scroll.View;
+
+    private void Scroll(InputState input, Vector2 point)
+    {
+        if (input.MouseWheel != 0f && InList(point))
+        {
+            _scroll.ScrollBy(-input.MouseWheel * WheelStep);
+        }
+
+        if (!_dragging)
+        {
+            return;
+        }
+
+        if (!input.IsMouseButtonHeld(MouseButton.Left))
+        {
+            _dragging = false;
+            return;
+        }
+
+        _scroll.ScrollBy(_dragY - point.Y);
+        _dragY = point.Y;
     }
 
     private void Press(OptionRow row)

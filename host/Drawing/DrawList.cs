@@ -10,6 +10,9 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    // Index of the frame's first overlay command; -1 until the overlay begins.
+    public int OverlayStart { get; private set; } = -1;
+
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, Count);
 
     public void Add(in DrawCommand command)
@@ -40,10 +43,14 @@ public sealed class DrawList
         Add(new DrawCommand(DrawCommandKind.Blit, Color.White, default, default, default, 0f, null, blit));
     }
 
+    // What comes after this is overlay, drawn in display pixels over the scaled screen.
+    internal void BeginOverlay() => OverlayStart = Count;
+
     internal void Reset(Color clearColor)
     {
         Array.Clear(_commands, 0, Count);
         Count = 0;
+        OverlayStart = -1;
         ClearColor = clearColor;
     }
 }

@@ -11,6 +11,9 @@ public sealed class RecordingRenderBackend : IRenderBackend
 
     public Color ClearColor { get; private set; }
 
+    // Index in Commands of the last frame's first overlay command (Commands.Count when it had none).
+    public int OverlayStart { get; private set; }
+
     public IReadOnlyList<DrawCommand> Commands => _commands;
 
     public void Render(in FrameDrawing frame)
@@ -22,6 +25,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
         }
 
         ClearColor = frame.ClearColor;
+        OverlayStart = frame.OverlayStart;
         LastFrame = frame.Frame;
         FramesRendered++;
     }

@@ -17,6 +17,8 @@ public sealed class Engine : IDisposable
     private bool _quit;
     private bool _disposed;
     private bool _startupHooksRun;
+    private int _displayWidth;
+    private int _displayHeight;
 
     public Engine(IClock clock, EngineSettings? settings = null, IRenderBackend? renderBackend = null)
     {
@@ -83,6 +85,12 @@ public sealed class Engine : IDisposable
 
     public int ScreenHeight { get; private set; }
 
+    // The surface the screen is shown on (the window), in its own pixels; the screen is scaled to fill
+    // it, and overlays draw in its pixels. The screen's size until a backend sets it.
+    public int DisplayWidth => _displayWidth > 0 ? _displayWidth : ScreenWidth;
+
+    public int DisplayHeight => _displayHeight > 0 ? _displayHeight : ScreenHeight;
+
     public bool IsPaused { get; private set; }
 
     public bool IsQuitRequested { get; private set; }
@@ -107,6 +115,22 @@ public sealed class Engine : IDisposable
         ScreenWidth = width;
         ScreenHeight = height;
     }
+
+    public void SetDisplaySize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        _displayWidth = width;
+        _displayHeight = height;
+    }
+
+    // A point in screen pixels as a point in display pixels.
+    public Vector2 ScreenToDisplay(Vector2 point) =>
+        new(point.X * DisplayWidth / ScreenWidth, point.Y * DisplayHeight / ScreenHeight);
+
+    // The frame described so far: inside a frame what has been drawn up to now, between frames the last frame.
+    public FrameDrawing DescribedFrame() =>
+        new(Time.FrameCount, ScreenWidth, ScreenHeight, Drawing.ClearColor, Drawing.Commands, Drawing.OverlayStart);
 
     public void AddDrawSource(IDrawSource source)
     {
@@ -276,12 +300,13 @@ public sealed class Engine : IDisposable
         Lifecycle.RunDraws(Drawing);
         DrawSources(_drawSources);
         CameraRendering.Run();
+        Drawing.BeginOverlay();
         DrawSources(_overlaySources);
         if (RenderBackend is { } backend)
         {
             try
             {
-                backend.Render(new FrameDrawing(Time.FrameCount, ScreenWidth, ScreenHeight, Drawing.ClearColor, Drawing.Commands));
+                backend.Render(DescribedFrame());
             }
             catch (Exception e)
             {

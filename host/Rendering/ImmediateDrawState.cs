@@ -62,7 +62,15 @@ internal sealed class ImmediateDrawState(Engine engine)
         _hasFirst = false;
     }
 
-    public void End() => _inBatch = false;
+    // A backend that draws as it goes gets the batch now, so the time spent on it is spent drawing.
+    public void End()
+    {
+        _inBatch = false;
+        if (engine.RenderBackend is Drawing.IImmediateRenderBackend backend)
+        {
+            backend.DrawNow(engine.DescribedFrame());
+        }
+    }
 
     // After every camera's callbacks, so a stack left unbalanced does not leak into the next camera.
     public void Reset()

@@ -18,6 +18,10 @@ public class RaylibRenderBackendTests
         DrawCommand.FilledRect(new Rect(10, 10, 50, 20), Host.Color.Red),
         DrawCommand.Line(new Host.Vector2(0, 0), new Host.Vector2(100, 50), 2f, Host.Color.Green),
         DrawCommand.TextAt("状态 ready", new Host.Vector2(4, 40), 18f, Host.Color.White),
+        new(DrawCommandKind.Blit, Host.Color.White, default, default, default, 0f, null, new Host.Rendering.ImageBlit
+        {
+            Material = new Host.Assets.Material("gamma", "Hidden/GammaBlit", Host.Color.White, ["ToGamma"]),
+        }),
     ];
 
     [Fact]

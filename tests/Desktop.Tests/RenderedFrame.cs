@@ -1,29 +1,35 @@
+using Host.Desktop;
 using Host.Drawing;
 using Raylib_cs;
 
 namespace Desktop.Tests;
 
-/// <summary>A frame drawn by a backend into a texture of its own and read back, to check its pixels.</summary>
+/// <summary>A frame drawn by the window's backend and read back from its screen texture, to check its pixels.</summary>
 internal sealed unsafe class RenderedFrame : IDisposable
 {
     private readonly Image _image;
 
     private RenderedFrame(Image image) => _image = image;
 
-    public static RenderedFrame Draw(IRenderBackend backend, int width, int height, params DrawCommand[] commands)
+    public static RenderedFrame Draw(RaylibRenderBackend backend, int width, int height, params DrawCommand[] commands)
     {
-        RenderTexture2D target = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginDrawing();
-        Raylib.BeginTextureMode(target);
         backend.Render(new FrameDrawing(1, width, height, Host.Color.Black, commands));
-        Raylib.EndTextureMode();
         Raylib.EndDrawing();
-        Image image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.UnloadRenderTexture(target);
+        return Read(backend.ScreenTexture);
+    }
+
+    /// <summary>The pixels of a texture the window drew into.</summary>
+    public static RenderedFrame Read(Texture2D texture)
+    {
+        Image image = Raylib.LoadImageFromTexture(texture);
         // GL hands textures back bottom row first.
         Raylib.ImageFlipVertical(&image);
         return new RenderedFrame(image);
     }
+
+    /// <summary>Takes over an image already upright (one read from the window).</summary>
+    public static RenderedFrame Of(Image image) => new(image);
 
     public Color this[int x, int y] => Raylib.GetImageColor(_image, x, y);
 

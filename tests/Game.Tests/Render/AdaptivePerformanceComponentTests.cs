@@ -39,7 +39,7 @@ public sealed class AdaptivePerformanceComponentTests : IDisposable
     [InlineData(0.5f, 640, 360)]
     [InlineData(0.333f, 426, 239)]   // truncated
     [InlineData(0.995f, 1280, 720)]  // above 0.99: the system resolution
-    [InlineData(0f, 1, 1)]           // never below one pixel
+    [InlineData(0.0001f, 1, 1)]      // never below one pixel
     public void A_resolution_scale_sizes_the_screen_from_the_system_resolution(float scale, int width, int height)
     {
         Adaptive.ResolutionScaleSetting.Value = 0.25f;
@@ -47,6 +47,22 @@ public sealed class AdaptivePerformanceComponentTests : IDisposable
         Adaptive.ResolutionScaleSetting.Value = scale;
 
         Assert.Equal((width, height), (Engine.ScreenWidth, Engine.ScreenHeight));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-0.5f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_scale_that_gives_no_screen_is_refused_with_a_warning_and_the_scale_in_force_stays(float scale)
+    {
+        Adaptive.ResolutionScaleSetting.Value = 0.25f;
+
+        Adaptive.ResolutionScaleSetting.Value = scale;
+
+        Assert.Equal((320, 180), (Engine.ScreenWidth, Engine.ScreenHeight));
+        Assert.Equal(0.25f, Adaptive.ResolutionScaleSetting.Value);
+        Assert.True(_rig.Host.Logs.Contains(LogLevel.Warning, "ResolutionScale设置"));
     }
 
     [Fact]

@@ -124,6 +124,83 @@ public sealed class DebugPanelOverlayTests : EngineTestBase, IDisposable
         Assert.Contains("[Info] first line", Texts());
     }
 
+    [Fact]
+    public void The_wheel_scrolls_a_long_list_no_further_than_its_last_row()
+    {
+        AddNumbered(60);
+        Engine.DebugPanel.Show(DebugPanelTab.Options);
+        Host.RunFrame();
+        Assert.Contains("0", Texts());
+        Assert.DoesNotContain("59", Texts());
+
+        Host.Input.MousePosition = new Vector2(100f, 300f);
+        Host.Input.MouseWheel = -100f;
+        Host.RunFrames(2);
+
+        Assert.DoesNotContain("0", Texts());
+        Assert.Contains("59", Texts());
+        float view = Engine.DisplayHeight - 40f - 32f;
+        Assert.Equal((66 * 22f) - view, _overlay.ScrollOffset, 3);
+
+        Host.Input.MouseWheel = 1f;
+        Host.RunFrame();
+        Assert.Equal((66 * 22f) - view - DebugPanelOverlay.WheelStep, _overlay.ScrollOffset, 3);
+    }
+
+    [Fact]
+    public void Dragging_a_spot_that_is_no_control_scrolls_and_dragging_a_control_does_not()
+    {
+        AddNumbered(60);
+        Engine.DebugPanel.Show(DebugPanelTab.Options);
+        Host.RunFrame();
+
+        Drag(new Vector2(60f, 400f), new Vector2(60f, 290f));
+        Assert.Equal(110f, _overlay.ScrollOffset, 3);
+
+        Drag(Find("10"), Find("10") - new Vector2(0f, 200f));
+        Press(Key.Escape);
+        Assert.Equal(110f, _overlay.ScrollOffset, 3);
+    }
+
+    [Fact]
+    public void The_selected_row_stays_in_view_when_the_panel_gets_shorter()
+    {
+        AddNumbered(60);
+        Engine.DebugPanel.Show(DebugPanelTab.Options);
+        Host.RunFrame();
+        Host.Input.MousePosition = new Vector2(100f, 300f);
+        Host.Input.MouseWheel = -100f;
+        Host.RunFrame();
+        Click(Find("59"));
+        Press(Key.Escape);
+        Assert.Equal("59", _overlay.SelectedRow?.ShownValue?.ToString());
+
+        Engine.SetScreenSize(640, 360);
+        Host.RunFrame();
+        Assert.Contains("59", Texts());
+
+        Drag(new Vector2(60f, 100f), new Vector2(60f, 300f));
+        Assert.DoesNotContain("59", Texts());
+        Engine.SetScreenSize(640, 300);
+        Host.RunFrame();
+        Assert.Contains("59", Texts());
+    }
+
+    [Fact]
+    public void On_a_display_larger_than_the_screen_the_panel_keeps_display_pixels_and_reads_the_mouse_in_them()
+    {
+        Engine.SetDisplaySize(1280, 720);
+        Engine.SetScreenSize(640, 360);
+        Engine.DebugPanel.Show(DebugPanelTab.Options);
+        Host.RunFrame();
+
+        Assert.Equal(680f, Host.Backend.Commands[0].Area.Height);
+        Vector2 toggle = Find("[ ]");
+        Click(new Vector2(toggle.X / 2f, toggle.Y / 2f));
+
+        Assert.True(_options.Flag);
+    }
+
     [Theory]
     [InlineData(DebugPanelTab.Options)]
     [InlineData(DebugPanelTab.Console)]
@@ -137,6 +214,25 @@ public sealed class DebugPanelOverlayTests : EngineTestBase, IDisposable
         Host.RunFrames(5);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void AddNumbered(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Engine.DebugPanel.AddOptionContainer(new Numbered { Number = i });
+        }
+    }
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        Host.Input.MousePosition = from;
+        Host.Input.SetMouseButton(MouseButton.Left, true);
+        Host.RunFrame();
+        Host.Input.MousePosition = to;
+        Host.RunFrame();
+        Host.Input.SetMouseButton(MouseButton.Left, false);
+        Host.RunFrame();
     }
 
     private List<string> Texts() =>
@@ -163,6 +259,13 @@ public sealed class DebugPanelOverlayTests : EngineTestBase, IDisposable
         Host.RunFrame();
         Host.Input.SetMouseButton(MouseButton.Left, false);
         Host.RunFrame();
+    }
+
+    private sealed class Numbered
+    {
+        [OptionCategory("列表")]
+        [OptionDisplayName("编号")]
+        public int Number { get; set; }
     }
 
     private sealed class Options

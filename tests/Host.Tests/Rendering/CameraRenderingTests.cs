@@ -90,6 +90,21 @@ public sealed class CameraRenderingTests : EngineTestBase
         Host.RunFrame();
 
         Assert.Equal([DrawCommandKind.FilledRect, DrawCommandKind.Line, DrawCommandKind.FilledRect], Host.Backend.Commands.Select(c => c.Kind));
+        Assert.Equal(2, Host.Backend.OverlayStart);
+    }
+
+    [Fact]
+    public void A_backend_that_draws_as_it_goes_is_handed_each_finished_batch_with_the_frame_so_far()
+    {
+        var backend = new DrawingAsItGoes();
+        Engine.RenderBackend = backend;
+        new SceneObject("before").AddComponent<RectDrawer>();
+        new SceneObject("camera").AddComponent<Camera>().SceneObject.AddComponent<LineDrawer>();
+        Engine.AddOverlaySource(new RectSource());
+
+        Host.RunFrame();
+
+        Assert.Equal(["now 2: FilledRect Line", "render 3, overlay from 2"], backend.Calls);
     }
 
     [Fact]
@@ -103,6 +118,24 @@ public sealed class CameraRenderingTests : EngineTestBase
     {
         Assert.Equal(expected.X, actual.X, 3);
         Assert.Equal(expected.Y, actual.Y, 3);
+    }
+
+    private sealed class DrawingAsItGoes : IImmediateRenderBackend
+    {
+        public List<string> Calls { get; } = [];
+
+        public void DrawNow(in FrameDrawing describedSoFar)
+        {
+            var kinds = new List<string>();
+            foreach (var command in describedSoFar.Commands)
+            {
+                kinds.Add(command.Kind.ToString());
+            }
+
+            Calls.Add($"now {describedSoFar.Commands.Length}: {string.Join(' ', kinds)}");
+        }
+
+        public void Render(in FrameDrawing frame) => Calls.Add($"render {frame.Commands.Length}, overlay from {frame.OverlayStart}");
     }
 
     private sealed class RectSource : IDrawSource
