@@ -17,6 +17,8 @@ public static class LauncherScene
 
     public const string FrameworkObjectName = "Velmora";
 
+    public const string BenchmarkCameraName = "PerformanceTestCamera";
+
     public static readonly Color Background = Color.FromBytes(22, 26, 34);
 
     // The game's start-up hooks (the developer options page) run at the first frame.
@@ -33,6 +35,14 @@ public static class LauncherScene
         {
             Log.Error(Logger.Channel.UI, "The battle pages need the page component, and the launcher scene has none.");
         }
+    }
+
+    // The device benchmark runs after this camera has rendered; the developer option "测试" starts it.
+    private static PerformanceTest BenchmarkCamera()
+    {
+        var camera = new SceneObject(BenchmarkCameraName);
+        camera.AddComponent<Host.Rendering.Camera>();
+        return camera.AddComponent<PerformanceTest>();
     }
 
     /// <summary>Fills the engine's first scene; returns the component that runs start-up and reports its outcome.</summary>
@@ -60,7 +70,7 @@ public static class LauncherScene
         framework.AddComponent<MessageComponent>();
         framework.AddComponent<ModuleComponent>();
         framework.AddComponent<LodControllerComponent>();
-        framework.AddComponent<AdaptivePerformanceComponent>();
+        framework.AddComponent<AdaptivePerformanceComponent>().PerformanceTest = BenchmarkCamera();
         framework.AddComponent<UIComponent>().UIGroups = BattlePages.Groups();
 
         StatusLine status = new SceneObject("Status").AddComponent<StatusLine>();

@@ -14,7 +14,15 @@ public static class LauncherProcess
     public static Result Run(string? display, params string[] args) => Run(display, whileRunning: null, args);
 
     /// <summary>The same, calling <paramref name="whileRunning"/> (to drive the window) once the process has started.</summary>
-    public static Result Run(string? display, Action? whileRunning, params string[] args)
+    public static Result Run(string? display, Action? whileRunning, params string[] args) => Run(display, whileRunning, stopAfter: false, args);
+
+    /// <summary>
+    /// Runs the launcher until <paramref name="whileRunning"/> has driven it, then asks it to stop as Ctrl+C would
+    /// (SIGTERM), so a run without --frames ends once the driving is done, screenshots written.
+    /// </summary>
+    public static Result RunUntilDriven(string display, Action whileRunning, params string[] args) => Run(display, whileRunning, stopAfter: true, args);
+
+    private static Result Run(string? display, Action? whileRunning, bool stopAfter, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -44,6 +52,11 @@ public static class LauncherProcess
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         whileRunning?.Invoke();
+        if (stopAfter)
+        {
+            using Process kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            kill.WaitForExit();
+        }
         if (!process.WaitForExit(Limit))
         {
             process.Kill(entireProcessTree: true);

@@ -58,6 +58,24 @@ public sealed class LauncherSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_benchmark_sits_on_a_camera_of_the_scene_and_the_test_option_runs_it_to_a_score()
+    {
+        LauncherScene.Build(_host.Engine, quitOnFailure: true);
+        _host.RunFrame();
+        PerformanceTest? benchmark = GameRoot.AdaptivePerformance!.PerformanceTest;
+        Assert.NotNull(benchmark?.GetComponent<Host.Rendering.Camera>());
+        var options = PanelOptions.AdaptivePerformanceOptions.Instance;
+        Assert.Equal(0f, options.PerformanceTestScore);
+
+        options.StartTestPerformance();
+        _host.RunUntil(() => !benchmark.Enabled, maxFrames: 30);
+
+        Assert.True(options.PerformanceTestScore > 0f && float.IsFinite(options.PerformanceTestScore), $"score {options.PerformanceTestScore}");
+        Assert.True(options.PerformanceTestTotalDrawTimes > 0);
+        Assert.True(_host.Logs.Contains(LogLevel.Info, "性能评分"));
+    }
+
+    [Fact]
     public void Holds_the_root_and_the_framework_components_which_the_root_caches_when_it_starts()
     {
         LauncherScene.Build(_host.Engine, quitOnFailure: false);

@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using System.Globalization;
 using Host;
 using Host.DebugPanel;
 using Host.Rendering;
@@ -154,7 +155,15 @@ public sealed partial class PanelOptions
             }
         }
 
-        // Every row may have changed: the score, the draws and the time sum.
-        private void OnPerformanceTestDone() => PropertyChanged?.Invoke(this, new PropertyChangedEventArgs(null));
+        // Every row may have changed: the score, the draws and the time sum. The line tells the console the run is over.
+        private void OnPerformanceTestDone()
+        {
+            if (Benchmark is { } b)
+            {
+                Logger.Info(Logger.Channel.GameRoot, string.Format(CultureInfo.InvariantCulture, "性能评分 {0} (TotalDrawTimes {1}, TotalDrawMilliseconds {2})", b.Score, b.TotalDrawTimes, b.TotalDrawMilliseconds));
+            }
+
+            PropertyChanged?.Invoke(this, new PropertyChangedEventArgs(null));
+        }
     }
 }
