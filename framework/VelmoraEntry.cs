@@ -15,29 +15,8 @@ public static class VelmoraEntry
     /// <summary>Fetches the module behind the interface <typeparamref name="T"/>, making it on the first request.</summary>
     public static T GetModule<T>() where T : class
     {
-        Type interfaceType = typeof(T);
-        if (!interfaceType.IsInterface)
-        {
-            throw new VelmoraException(Utility.Text.Format("You must get module by interface, but '{0}' is not.", interfaceType.FullName));
-        }
-
-        if (!IsFrameworkNamespace(interfaceType.Namespace))
-        {
-            throw new VelmoraException(Utility.Text.Format("You must get a Velmora module, but '{0}' is not.", interfaceType.FullName));
-        }
-
-        string interfaceName = interfaceType.Name;
-        string className = interfaceName.StartsWith('I') ? interfaceName[1..] : interfaceName;
-        string moduleName = Utility.Text.Format("{0}.{1}", interfaceType.Namespace, className);
-
-        // Only a class beside the interface that is a module implementing it may be created: the name is
-        // derived, so it must not be able to reach any other type.
-        Type? moduleType = interfaceType.Assembly.GetType(moduleName, throwOnError: false);
-        if (moduleType is null || !IsModuleType(moduleType, interfaceType))
-        {
-            throw new VelmoraException(Utility.Text.Format("Can not find Velmora module type '{0}'.", moduleName));
-        }
-
+        // The class behind an interface never changes, so it is found by name once per interface.
+        Type moduleType = ModuleTypeOf<T>.Value ??= FindModuleType(typeof(T));
         return (T)(object)GetModule(moduleType);
     }
 
@@ -83,6 +62,34 @@ public static class VelmoraEntry
         }
 
         throw new AggregateException(errors);
+    }
+
+    // The class of the interface's namespace named as the interface without its leading I; the errors say what is wrong.
+    private static Type FindModuleType(Type interfaceType)
+    {
+        if (!interfaceType.IsInterface)
+        {
+            throw new VelmoraException(Utility.Text.Format("You must get module by interface, but '{0}' is not.", interfaceType.FullName));
+        }
+
+        if (!IsFrameworkNamespace(interfaceType.Namespace))
+        {
+            throw new VelmoraException(Utility.Text.Format("You must get a Velmora module, but '{0}' is not.", interfaceType.FullName));
+        }
+
+        string interfaceName = interfaceType.Name;
+        string className = interfaceName.StartsWith('I') ? interfaceName[1..] : interfaceName;
+        string moduleName = Utility.Text.Format("{0}.{1}", interfaceType.Namespace, className);
+
+        // Only a class beside the interface that is a module implementing it may be created: the name is
+        // derived, so it must not be able to reach any other type.
+        Type? moduleType = interfaceType.Assembly.GetType(moduleName, throwOnError: false);
+        if (moduleType is null || !IsModuleType(moduleType, interfaceType))
+        {
+            throw new VelmoraException(Utility.Text.Format("Can not find Velmora module type '{0}'.", moduleName));
+        }
+
+        return moduleType;
     }
 
     private static bool IsFrameworkNamespace(string? typeNamespace) =>
@@ -137,5 +144,10 @@ public static class VelmoraEntry
         }
 
         return module;
+    }
+
+    private static class ModuleTypeOf<T>
+    {
+        public static Type? Value;
     }
 }

@@ -14,8 +14,12 @@ public static class TypeIdentity
 
     public static int Of(Type type)
     {
-        ArgumentNullException.ThrowIfNull(type);
-        return s_Codes.TryGetValue(type, out var code) ? code : s_Codes.GetOrAdd(type, s_NextCode);
+        if (type is null)
+        {
+            throw new VelmoraException("Type is invalid.");
+        }
+
+        return s_Codes.GetOrAdd(type, s_NextCode);
     }
 
     public static int Of<T>() => Cache<T>.Code;

@@ -13,21 +13,24 @@ public static class GameEntry
 
     public static VelmoraComponent? GetComponent(Type type)
     {
-        ArgumentNullException.ThrowIfNull(type);
+        if (type is null)
+        {
+            throw new VelmoraException("Type is invalid.");
+        }
+
         return s_VelmoraComponents.TryGetValue(type, out var component) && EngineObject.IsAlive(component) ? component : null;
     }
 
     /// <summary>
-    /// Registers a component that woke. A second living component of one type is refused and logged; the place of a
-    /// destroyed one (its scene was torn down) goes to the newcomer.
+    /// Registers a component that woke. A second living component of one type is refused with an error; the place of
+    /// a destroyed one (its scene was torn down) goes to the newcomer.
     /// </summary>
     internal static void RegisterComponent(VelmoraComponent component)
     {
         var type = component.GetType();
         if (GetComponent(type) is not null)
         {
-            Log.Error(Utility.Text.Format("Velmora component type '{0}' is already exist.", type.FullName));
-            return;
+            throw new VelmoraException(Utility.Text.Format("Velmora component type '{0}' is already exist.", type.FullName));
         }
 
         s_VelmoraComponents[type] = component;

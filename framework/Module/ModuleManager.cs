@@ -5,17 +5,32 @@ public sealed class ModuleManager : VelmoraModule, IModuleManager
 {
     private readonly Dictionary<string, ModuleBase> _moduleMap = new(StringComparer.Ordinal);
 
+    /// <summary>Registers the module under the name; a taken name keeps its module, and no name registers nothing.</summary>
     public void AddModule(string moduleName, ModuleBase module)
     {
-        ArgumentNullException.ThrowIfNull(module);
-        _moduleMap.TryAdd(moduleName, module);
+        if (module is null)
+        {
+            throw new VelmoraException("Module is invalid.");
+        }
+
+        if (moduleName is not null)
+        {
+            _moduleMap.TryAdd(moduleName, module);
+        }
     }
 
-    public void RemoveModule(string moduleName) => _moduleMap.Remove(moduleName);
+    // No name is no module: nothing to find or forget.
+    public void RemoveModule(string moduleName)
+    {
+        if (moduleName is not null)
+        {
+            _moduleMap.Remove(moduleName);
+        }
+    }
 
-    public ModuleBase? GetModule(string moduleName) => _moduleMap.GetValueOrDefault(moduleName);
+    public ModuleBase? GetModule(string moduleName) => moduleName is null ? null : _moduleMap.GetValueOrDefault(moduleName);
 
-    public bool HasModule(string moduleName) => _moduleMap.ContainsKey(moduleName);
+    public bool HasModule(string moduleName) => moduleName is not null && _moduleMap.ContainsKey(moduleName);
 
     /// <summary>Updates every registered module, open or not; a module must not add or remove modules from its update.</summary>
     public override void Update(float elapseSeconds, float realElapseSeconds)

@@ -16,6 +16,9 @@ public static partial class ReferencePool
         private int m_AddReferenceCount;
         private int m_RemoveReferenceCount;
 
+        // Set once ClearAll has dropped this pool from the map; a slot that still names it looks the type up again.
+        private volatile bool m_Forgotten;
+
         internal ReferenceCollection(Type referenceType)
         {
             m_References = new Queue<IReference>();
@@ -44,6 +47,10 @@ public static partial class ReferencePool
         public int AddReferenceCount => Volatile.Read(ref m_AddReferenceCount);
 
         public int RemoveReferenceCount => Volatile.Read(ref m_RemoveReferenceCount);
+
+        internal bool IsForgotten => m_Forgotten;
+
+        internal void Forget() => m_Forgotten = true;
 
         internal T Acquire<T>()
             where T : class, IReference, new()
@@ -88,7 +95,7 @@ public static partial class ReferencePool
             reference.Clear();
             lock (m_Lock)
             {
-                if (m_EnableStrictCheck && m_References.Contains(reference))
+                if (m_EnableStrictCheck && IsIdle(reference))
                 {
                     throw new VelmoraException("The reference has been released.");
                 }
@@ -150,5 +157,19 @@ public static partial class ReferencePool
 
         internal ReferencePoolInfo GetInfo() =>
             new(m_ReferenceType, UnusedReferenceCount, UsingReferenceCount, AcquireReferenceCount, ReleaseReferenceCount, AddReferenceCount, RemoveReferenceCount);
+
+        // By identity: a distinct object that merely compares equal is not the idle one.
+        private bool IsIdle(IReference reference)
+        {
+            foreach (var idle in m_References)
+            {
+                if (ReferenceEquals(idle, reference))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 }

@@ -1,18 +1,21 @@
-using System.Collections.Concurrent;
-
 namespace Velmora;
 
 /// <summary>
 /// Process-wide pools of idle objects, one first-in first-out queue per exact type. Any thread may use it:
 /// the type map and each queue have their own lock, and the map lock is never taken while a queue lock is held.
-/// Finding an existing pool reads the map without the lock; making, listing and forgetting pools take it.
+/// The generic forms keep their type's pool in a static slot of their own and reach the map only while that slot
+/// is empty or names a pool that <see cref="ClearAll"/> has forgotten.
 /// </summary>
 public static partial class ReferencePool
 {
     private static readonly Lock s_MapLock = new();
-    private static readonly ConcurrentDictionary<Type, ReferenceCollection> s_ReferenceCollections = new();
-    private static readonly List<ReferenceCollection> s_CreationOrder = new();
+    private static readonly Dictionary<Type, ReferenceCollection> s_ReferenceCollections = new();
+
+    private static readonly List<ReferenceCollection> s_CreationOrder = [];
     private static bool m_EnableStrictCheck;
+
+    // The pool of the latest untyped release, checked before the map: releases mostly repeat one type.
+    private static ReferenceCollection? s_LastReleased;
 
     /// <summary>When on, typed operations validate their type and a second release of an idle object is refused.</summary>
     public static bool EnableStrictCheck
@@ -55,16 +58,18 @@ public static partial class ReferencePool
             foreach (var collection in s_CreationOrder)
             {
                 collection.RemoveAll();
+                collection.Forget();
             }
 
             s_ReferenceCollections.Clear();
             s_CreationOrder.Clear();
+            s_LastReleased = null;
         }
     }
 
     public static T Acquire<T>()
         where T : class, IReference, new() =>
-        GetReferenceCollection(typeof(T)).Acquire<T>();
+        CollectionOf<T>().Acquire<T>();
 
     public static IReference Acquire(Type referenceType)
     {
@@ -81,12 +86,19 @@ public static partial class ReferencePool
 
         var referenceType = reference.GetType();
         InternalCheckReferenceType(referenceType);
-        GetReferenceCollection(referenceType).Release(reference);
+        var collection = s_LastReleased;
+        if (collection is null || collection.ReferenceType != referenceType || collection.IsForgotten)
+        {
+            collection = GetReferenceCollection(referenceType);
+            s_LastReleased = collection;
+        }
+
+        collection.Release(reference);
     }
 
     public static void Add<T>(int count)
         where T : class, IReference, new() =>
-        GetReferenceCollection(typeof(T)).Add(count);
+        CollectionOf<T>().Add(count);
 
     public static void Add(Type referenceType, int count)
     {
@@ -96,7 +108,7 @@ public static partial class ReferencePool
 
     public static void Remove<T>(int count)
         where T : class, IReference =>
-        GetReferenceCollection(typeof(T)).Remove(count);
+        CollectionOf<T>().Remove(count);
 
     public static void Remove(Type referenceType, int count)
     {
@@ -106,7 +118,7 @@ public static partial class ReferencePool
 
     public static void RemoveAll<T>()
         where T : class, IReference =>
-        GetReferenceCollection(typeof(T)).RemoveAll();
+        CollectionOf<T>().RemoveAll();
 
     public static void RemoveAll(Type referenceType)
     {
@@ -137,6 +149,19 @@ public static partial class ReferencePool
         }
     }
 
+    private static ReferenceCollection CollectionOf<T>()
+        where T : class, IReference
+    {
+        var collection = CollectionSlot<T>.Collection;
+        if (collection is null || collection.IsForgotten)
+        {
+            collection = GetReferenceCollection(typeof(T));
+            CollectionSlot<T>.Collection = collection;
+        }
+
+        return collection;
+    }
+
     private static ReferenceCollection GetReferenceCollection(Type? referenceType)
     {
         if (referenceType is null)
@@ -144,21 +169,23 @@ public static partial class ReferencePool
             throw new VelmoraException("ReferenceType is invalid.");
         }
 
-        if (s_ReferenceCollections.TryGetValue(referenceType, out var collection))
-        {
-            return collection;
-        }
-
         lock (s_MapLock)
         {
-            if (!s_ReferenceCollections.TryGetValue(referenceType, out collection))
+            if (!s_ReferenceCollections.TryGetValue(referenceType, out var collection))
             {
                 collection = new ReferenceCollection(referenceType);
-                s_ReferenceCollections[referenceType] = collection;
+                s_ReferenceCollections.Add(referenceType, collection);
                 s_CreationOrder.Add(collection);
             }
 
             return collection;
         }
+    }
+
+    /// <summary>The pool of one type, kept where the generic forms find it without the map.</summary>
+    private static class CollectionSlot<T>
+        where T : class, IReference
+    {
+        public static volatile ReferenceCollection? Collection;
     }
 }

@@ -56,8 +56,9 @@ public class HostSerializedDictionary<TKey, TValue> : IDictionary<TKey, TValue>,
     /// <summary>Writes every pair into the two lists, in the dictionary's order.</summary>
     public void OnBeforeSave()
     {
-        keyData.Clear();
-        valueData.Clear();
+        // A stored form may have loaded its lists as null; saving writes them anew.
+        (keyData ??= []).Clear();
+        (valueData ??= []).Clear();
         foreach (var (key, value) in _dictionary)
         {
             keyData.Add(key);
@@ -65,14 +66,24 @@ public class HostSerializedDictionary<TKey, TValue> : IDictionary<TKey, TValue>,
         }
     }
 
-    /// <summary>Rebuilds the dictionary from the pairs of the two lists: a repeated key ends with its later value, and what the longer list has beyond the shorter is ignored.</summary>
+    /// <summary>
+    /// Rebuilds the dictionary from the pairs of the two lists: a repeated key ends with its later value, what the
+    /// longer list has beyond the shorter is ignored, and a pair without a key is skipped with a warning.
+    /// </summary>
     public void OnAfterLoad()
     {
         _dictionary.Clear();
         var count = Math.Min(keyData?.Count ?? 0, valueData?.Count ?? 0);
         for (var i = 0; i < count; i++)
         {
-            _dictionary[keyData![i]] = valueData![i];
+            var key = keyData![i];
+            if (key is null)
+            {
+                Log.Warning($"A stored dictionary has no key at index {i}; that pair is skipped.");
+                continue;
+            }
+
+            _dictionary[key] = valueData![i];
         }
     }
 

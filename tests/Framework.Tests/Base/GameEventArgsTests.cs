@@ -26,6 +26,10 @@ public sealed class GameEventArgsTests
     }
 
     [Fact]
+    public void No_type_has_no_identity_code() =>
+        Assert.Equal("Type is invalid.", Assert.Throws<VelmoraException>(() => TypeIdentity.Of(null!)).Message);
+
+    [Fact]
     public void Module_without_override_has_priority_zero() => Assert.Equal(0, new PlainModule().Priority);
 
     private sealed class FirstArgs : GameEventArgs

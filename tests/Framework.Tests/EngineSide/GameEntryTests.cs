@@ -25,9 +25,14 @@ public sealed class GameEntryTests : EngineSideTest
         AddOnNewObject<ProbeComponent>("Second");
 
         Assert.Same(first, GameEntry.GetComponent<ProbeComponent>());
-        Assert.Contains(Host.Logs.Entries, e => e.Level == LogLevel.Error
-            && e.Message == "Velmora component type 'Framework.Tests.EngineSide.ProbeComponent' is already exist.");
+        var refused = Assert.Single(Host.Logs.Entries, e => e.Level == LogLevel.Error);
+        var error = Assert.IsType<VelmoraException>(refused.Exception);
+        Assert.Equal("Velmora component type 'Framework.Tests.EngineSide.ProbeComponent' is already exist.", error.Message);
     }
+
+    [Fact]
+    public void Asking_for_no_type_is_the_framework_error() =>
+        Assert.Equal("Type is invalid.", Assert.Throws<VelmoraException>(() => GameEntry.GetComponent(null!)).Message);
 
     [Fact]
     public void Components_are_found_by_their_exact_type()

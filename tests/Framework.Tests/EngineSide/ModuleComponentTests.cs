@@ -65,14 +65,26 @@ public sealed class ModuleComponentTests : EngineSideTest
         Assert.Equal(5, m_Modules.SendMsg(nameof(EngineSideProbeModule), "Add", 2, 3));
     }
 
-    [Fact]
-    public void SendMsg_to_an_unregistered_module_logs_and_answers_none()
+    [Theory]
+    [InlineData("LobbyModule")]
+    [InlineData(null)]
+    public void SendMsg_to_an_unregistered_module_logs_and_answers_none(string? name)
     {
-        Assert.Null(m_Modules.SendMsg("LobbyModule", "Add", 2, 3));
+        Assert.Null(m_Modules.SendMsg(name!, "Add", 2, 3));
 
         var entry = Assert.Single(Host.Logs.Entries, e => e.Level == LogLevel.Error);
         Assert.Equal("GameRoot", entry.Channel);
-        Assert.Equal("SendMsg no target module found LobbyModule", entry.Message);
+        Assert.Equal("SendMsg no target module found " + name, entry.Message);
+    }
+
+    [Fact]
+    public void Releasing_a_missing_name_does_nothing()
+    {
+        m_Modules.Get(nameof(EngineSideProbeModule), true);
+
+        m_Modules.ReleaseModule(null!);
+
+        Assert.Equal(["OnCreate"], EngineSideProbeModule.Calls);
     }
 
     [Theory]

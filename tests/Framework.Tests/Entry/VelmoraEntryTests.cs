@@ -183,6 +183,20 @@ public sealed class VelmoraEntryTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Fetching_a_module_already_made_allocates_nothing()
+    {
+        var module = VelmoraEntry.GetModule<IProbeA>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Assert.Same(module, VelmoraEntry.GetModule<IProbeA>());
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static void Reset()
     {
         try

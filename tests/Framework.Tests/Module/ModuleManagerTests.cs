@@ -1,3 +1,4 @@
+using Velmora;
 using Velmora.Module;
 
 namespace Framework.Tests.Module;
@@ -32,6 +33,31 @@ public sealed class ModuleManagerTests
         manager.RemoveModule("Bag");
         Assert.False(manager.HasModule("Bag"));
         Assert.Empty(m_Calls);
+    }
+
+    [Fact]
+    public void A_missing_name_is_no_module()
+    {
+        var manager = new ModuleManager();
+        manager.AddModule("a", new RecordingModule("a", m_Calls));
+
+        manager.AddModule(null!, new RecordingModule("b", m_Calls));
+        manager.RemoveModule(null!);
+
+        Assert.Null(manager.GetModule(null!));
+        Assert.False(manager.HasModule(null!));
+        Assert.True(manager.HasModule("a"));
+    }
+
+    [Fact]
+    public void Adding_no_module_is_refused_with_the_framework_error()
+    {
+        var manager = new ModuleManager();
+
+        var error = Assert.Throws<VelmoraException>(() => manager.AddModule("a", null!));
+
+        Assert.Equal("Module is invalid.", error.Message);
+        Assert.False(manager.HasModule("a"));
     }
 
     [Fact]

@@ -84,6 +84,19 @@ public sealed class ReferencePoolTests : IDisposable
     }
 
     [Fact]
+    public void Strict_check_tells_an_idle_object_from_a_distinct_one_that_merely_compares_equal()
+    {
+        ReferencePool.EnableStrictCheck = true;
+        ReferencePool.Release(new EqualItem());
+        var distinct = new EqualItem();
+
+        ReferencePool.Release(distinct);
+
+        var info = Assert.Single(ReferencePool.GetAllReferencePoolInfos());
+        Assert.Equal(2, info.UnusedReferenceCount);
+    }
+
+    [Fact]
     public void Add_Remove_and_RemoveAll_count_only_what_they_did()
     {
         ReferencePool.Add<Item>(3);
@@ -213,6 +226,18 @@ public sealed class ReferencePoolTests : IDisposable
             Payload = null;
             ClearCount++;
         }
+    }
+
+    // Every instance equals every other, as a value-like record type would.
+    private sealed class EqualItem : IReference
+    {
+        public void Clear()
+        {
+        }
+
+        public override bool Equals(object? obj) => obj is EqualItem;
+
+        public override int GetHashCode() => 1;
     }
 
     private sealed class DerivedItem : Item

@@ -41,6 +41,32 @@ public sealed class HostSerializedDictionaryTests
     }
 
     [Fact]
+    public void Lists_stored_as_null_load_as_empty_and_save_again()
+    {
+        var map = new HostSerializedDictionary<string, int> { keyData = null!, valueData = null! };
+
+        map.OnAfterLoad();
+        map["a"] = 1;
+        map.OnBeforeSave();
+
+        Assert.Equal(["a"], map.keyData);
+        Assert.Equal([1], map.valueData);
+    }
+
+    [Fact]
+    public void A_stored_pair_without_a_key_is_skipped_with_a_warning_naming_its_index()
+    {
+        using var logs = new LogCapture();
+        var map = new HostSerializedDictionary<string, int> { keyData = ["a", null!, "c"], valueData = [1, 2, 3] };
+
+        map.OnAfterLoad();
+
+        Assert.Equal(new Dictionary<string, int> { ["a"] = 1, ["c"] = 3 }, map);
+        var warning = Assert.Single(logs.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("index 1", warning.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_cloned_component_keeps_its_map_and_owns_a_copy()
     {
         using var host = new HeadlessEngine();
