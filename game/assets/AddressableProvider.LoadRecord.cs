@@ -30,6 +30,19 @@ public sealed partial class AddressableProvider
                 return;
             }
 
+            if (Engine.Current is null)
+            {
+                // A fresh load completes only in a later frame; with no frame to come, its task or callback would wait for good.
+                var error = new InvalidOperationException($"The addressable load of '{_address}' needs a running engine.");
+                if (_source is null)
+                {
+                    throw error;
+                }
+
+                _source.SetException(error);
+                return;
+            }
+
             OperationHandle handle = AssetSystem.LoadAssetAsync<T>(_address);
             handle.Completed += OnCompleted;
         }

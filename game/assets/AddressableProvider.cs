@@ -35,6 +35,7 @@ public sealed partial class AddressableProvider : IResourceProvider
     public void LoadAssetsSyncByLabel<T>(string label, Dictionary<string, T?> preloadedObjects)
         where T : EngineObject
     {
+        ArgumentNullException.ThrowIfNull(preloadedObjects);
         var locationsHandle = AssetSystem.LoadResourceLocationsAsync(label, typeof(T));
         var locations = locationsHandle.WaitForCompletion() ?? [];
         var kept = new Dictionary<string, OperationHandle>(StringComparer.Ordinal);

@@ -24,6 +24,7 @@ public sealed class DestroyBundle : ScriptComponent
 
     public void AddBundleInfo(string path, OperationHandle handle, string flagType)
     {
+        ArgumentNullException.ThrowIfNull(path);
         BundleInfoList.Add(new BundleInfo(path, handle));
         FlagType = flagType;
         if (flagType == SceneObjectType)

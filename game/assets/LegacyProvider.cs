@@ -35,6 +35,11 @@ public sealed class LegacyProvider : IResourceProvider
     public void LoadAssetAsync<T>(string address, SceneObject? attach, Action<T?>? callback)
         where T : EngineObject
     {
+        if (Engine.Current is null)
+        {
+            throw new InvalidOperationException($"The built-in load of '{address}' needs a running engine.");
+        }
+
         var request = BuiltinResources.LoadAsync<T>(address);
         request.Completed += completed => callback?.Invoke(completed.Asset as T);
     }

@@ -56,6 +56,19 @@ public abstract class AssetOperation
         RaiseCompleted();
     }
 
+    /// <summary>Ends the operation failed without running it, as when a reset drops it; the completion event is raised.</summary>
+    internal void Abandon()
+    {
+        if (IsDone || IsReleased)
+        {
+            return;
+        }
+        Error = new AssetOperationException($"{Name} was dropped by a reset before it completed.");
+        Status = OperationStatus.Failed;
+        IsDone = true;
+        RaiseCompleted();
+    }
+
     internal void AddCompleted(Delegate handler, Action<AssetOperation, Delegate> invoke)
     {
         if (IsDone)

@@ -14,7 +14,10 @@ public static class AssetSystem
     /// <summary>Operations not yet completed (for tests and diagnostics).</summary>
     public static int PendingOperationCount => State.Queue.PendingCount;
 
-    /// <summary>Reads the catalog; the result is its resource locator. Later calls give the first initialisation again.</summary>
+    /// <summary>
+    /// Reads the catalog; the result is its resource locator. Later calls give the same initialisation again, unless it
+    /// failed: then the catalog is read anew.
+    /// </summary>
     public static OperationHandle<IResourceLocator> InitializeAsync() => new(State.Initialize());
 
     /// <summary>

@@ -18,9 +18,10 @@ internal sealed class AssetSystemState
 
     public ResourceLocatorList Locators { get; } = new();
 
+    /// <summary>The initialisation under way or done; one that failed is made anew, so a fixed catalog can be read.</summary>
     public InitializeOperation Initialize()
     {
-        if (_initialization is { IsReleased: false })
+        if (_initialization is { IsReleased: false } && _initialization.Status != OperationStatus.Failed)
         {
             _initialization.Retain();
             return _initialization;
@@ -49,10 +50,10 @@ internal sealed class AssetSystemState
         return downloaded;
     }
 
-    /// <summary>Loads before initialisation initialise first, at once.</summary>
+    /// <summary>Loads before initialisation initialise first, at once; after a failed one they try again.</summary>
     public void EnsureInitialized()
     {
-        if (_initialization == null)
+        if (_initialization == null || _initialization.Status == OperationStatus.Failed)
         {
             _initialization = new InitializeOperation(this);
         }

@@ -206,6 +206,18 @@ public sealed class LoadCountingTests : AssetLayerTestBase
     }
 
     [Fact]
+    public void A_record_without_a_path_is_refused_before_the_holder_changes()
+    {
+        var holder = new SceneObject("Holder").AddComponent<DestroyBundle>();
+
+        Assert.Throws<ArgumentNullException>(() => holder.AddBundleInfo(null!, default, DestroyBundle.SceneObjectType));
+
+        Assert.Empty(holder.BundleInfoList);
+        Assert.Null(holder.FlagType);
+        Assert.Empty(DestroyBundle.HolderCounts);
+    }
+
+    [Fact]
     public void A_recorded_handle_released_elsewhere_is_no_longer_reused()
     {
         InitCounting();

@@ -102,6 +102,45 @@ public sealed class ResourceMgrLoadTests : AssetLayerTestBase
     }
 
     [Fact]
+    public void Without_a_running_engine_task_and_callback_loads_fail_at_once_naming_the_address()
+    {
+        InitContent();
+        Host.Dispose();
+        var called = false;
+
+        var task = Mgr.LoadAssetAsync<TextAsset>(Greeting)!;
+        var error = Assert.Throws<InvalidOperationException>(() => Mgr.LoadAssetAsync<TextAsset>(Greeting, null, _ => called = true));
+
+        Assert.True(task.IsFaulted);
+        Assert.Contains("Samples/Greeting.txt", task.Exception!.InnerException!.Message, StringComparison.Ordinal);
+        Assert.Contains("running engine", error.Message, StringComparison.Ordinal);
+        Assert.Throws<InvalidOperationException>(() => new LegacyProvider().LoadAssetAsync<TextAsset>("Samples/Hello", null, _ => called = true));
+        Assert.False(called);
+    }
+
+    [Fact]
+    public void A_task_whose_load_a_reset_dropped_completes_with_nothing()
+    {
+        InitContent();
+        var task = Mgr.LoadAssetAsync<TextAsset>(Greeting)!;
+
+        AssetSystem.Reset();
+
+        Assert.Null(Finished.Result(task));
+    }
+
+    [Fact]
+    public void A_label_load_without_a_dictionary_is_refused_before_it_starts_anything()
+    {
+        InitContent();
+        var pending = AssetSystem.PendingOperationCount;
+
+        Assert.Throws<ArgumentNullException>(() => Mgr.LoadAssetsSyncByLabel<TextAsset>("samples", null!));
+
+        Assert.Equal(pending, AssetSystem.PendingOperationCount);
+    }
+
+    [Fact]
     public void Unknown_addresses_give_nothing_no_task_and_no_clone()
     {
         InitContent();

@@ -54,6 +54,63 @@ public sealed class AssetSystemHandleTests : AssetTestBase
     }
 
     [Fact]
+    public void Loads_started_by_main_thread_work_at_the_start_of_a_frame_complete_in_a_later_frame()
+    {
+        AssetSystem.InitializeAsync().WaitForCompletion();
+        OperationHandle<TextAsset> addressed = default;
+        BuiltinLoadRequest? builtin = null;
+        Host.Engine.MainThread.Post(() =>
+        {
+            addressed = AssetSystem.LoadAssetAsync<TextAsset>("Samples/Greeting.txt");
+            builtin = BuiltinResources.LoadAsync<TextAsset>("Samples/Hello");
+        });
+
+        Host.RunFrame();
+        Assert.False(addressed.IsDone);
+        Assert.False(builtin!.IsDone);
+        Host.RunFrame();
+
+        Assert.Equal(OperationStatus.Succeeded, addressed.Status);
+        Assert.True(builtin.IsDone);
+    }
+
+    [Fact]
+    public void A_failed_initialisation_is_tried_again_once_the_catalog_is_fixed()
+    {
+        UseTemporaryRoot();
+        Write("Assets/a.txt", "a");
+        Write(AssetCatalog.DefaultPath, "{ \"entries\": [ ");
+        var failed = AssetSystem.InitializeAsync();
+        Host.RunFrame();
+        Assert.Equal(OperationStatus.Failed, failed.Status);
+
+        Write(AssetCatalog.DefaultPath, "{ \"entries\": [ { \"address\": \"A\", \"file\": \"Assets/a.txt\" } ] }");
+        var retried = AssetSystem.InitializeAsync();
+        Host.RunFrame();
+
+        Assert.Equal(OperationStatus.Succeeded, retried.Status);
+        Assert.Equal("a", AssetSystem.LoadAssetAsync<TextAsset>("A").WaitForCompletion()!.Text);
+    }
+
+    [Fact]
+    public void Operations_dropped_by_a_reset_end_failed_and_tell_their_subscribers()
+    {
+        var handle = AssetSystem.LoadAssetAsync<TextAsset>("Samples/Greeting.txt");
+        var request = BuiltinResources.LoadAsync<TextAsset>("Samples/Hello");
+        var seen = new List<OperationStatus>();
+        handle.Completed += h => seen.Add(h.Status);
+        request.Completed += _ => seen.Add(OperationStatus.None);
+
+        AssetSystem.Reset();
+        BuiltinResources.Reset();
+
+        Assert.Equal([OperationStatus.Failed, OperationStatus.None], seen);
+        Assert.Contains("reset", handle.OperationException!.Message, StringComparison.Ordinal);
+        Assert.True(request.IsDone);
+        Assert.Null(request.Asset);
+    }
+
+    [Fact]
     public void Waiting_completes_at_once_on_the_calling_thread_and_a_late_handler_runs_at_once()
     {
         var handle = AssetSystem.LoadAssetAsync<Sprite>("Samples/Star");
