@@ -35,6 +35,9 @@ public interface IObjectPool<T> where T : ObjectBase
 
     void SetPriority(object target, int priority);
 
+    /// <summary>Releases the free, unlocked entry whose target that is; false when there is none such.</summary>
+    bool ReleaseObject(object target);
+
     /// <summary>Releases the expired free entries, then free entries while the pool is over its capacity.</summary>
     void Release();
 

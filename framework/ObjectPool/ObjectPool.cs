@@ -152,6 +152,24 @@ internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : O
 
     public void SetPriority(object target, int priority) => GetEntry(target).Object.Priority = priority;
 
+    public bool ReleaseObject(object target)
+    {
+        if (target is null)
+        {
+            throw new VelmoraException("Target is invalid.");
+        }
+
+        if (!m_ObjectMap.TryGetValue(target, out PoolEntry<T>? entry) || !entry.CanRelease)
+        {
+            return false;
+        }
+
+        m_CachedToRelease.Clear();
+        m_CachedToRelease.Add(entry);
+        ReleaseSelected();
+        return true;
+    }
+
     public void Release()
     {
         m_AutoReleaseTime = 0f;

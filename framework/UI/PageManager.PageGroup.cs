@@ -15,6 +15,9 @@ public sealed partial class PageManager
         private bool m_Pause;
         private LinkedListNode<PageInfo>? m_CachedNode;
 
+        // Refreshes begun, so a walk can tell that one of its page calls refreshed the group itself.
+        private int m_RefreshCount;
+
         public PageGroup(string pageGroupName, int pageGroupDepth, IPageGroupHelper pageGroupHelper)
         {
             if (string.IsNullOrEmpty(pageGroupName))
@@ -39,8 +42,19 @@ public sealed partial class PageManager
                     return;
                 }
 
+                int previous = m_Depth;
                 m_Depth = value;
-                m_PageGroupHelper.SetDepth(m_Depth);
+                try
+                {
+                    m_PageGroupHelper.SetDepth(m_Depth);
+                }
+                catch
+                {
+                    // A depth the helper refuses is not taken.
+                    m_Depth = previous;
+                    throw;
+                }
+
                 Refresh();
             }
         }
@@ -204,6 +218,7 @@ public sealed partial class PageManager
 
         public void Refresh()
         {
+            int refresh = ++m_RefreshCount;
             LinkedListNode<PageInfo>? current = m_PageInfos.First;
             bool pause = m_Pause;
             bool cover = false;
@@ -216,27 +231,27 @@ public sealed partial class PageManager
                 PageInfo? nextInfo = next?.Value;
 
                 page.OnDepthChanged(m_Depth, depth--);
-                if (!Holds(current, info, page))
+                if (!Holds(current, info, page, refresh))
                 {
                     return;
                 }
 
                 if (pause)
                 {
-                    if (!CoverPage(current, info, page) || !PausePage(current, info, page))
+                    if (!CoverPage(current, info, page, refresh) || !PausePage(current, info, page, refresh))
                     {
                         return;
                     }
                 }
                 else
                 {
-                    if (!ResumePage(current, info, page))
+                    if (!ResumePage(current, info, page, refresh))
                     {
                         return;
                     }
 
                     pause = page.PauseCoveredPage;
-                    if (!(cover ? CoverPage(current, info, page) : RevealPage(current, info, page)))
+                    if (!(cover ? CoverPage(current, info, page, refresh) : RevealPage(current, info, page, refresh)))
                     {
                         return;
                     }
@@ -274,11 +289,14 @@ public sealed partial class PageManager
         /// <summary>The entry of that very page object, or none.</summary>
         public PageInfo? GetPageInfo(IPage page) => FindNode(page)?.Value;
 
-        private static bool Holds(LinkedListNode<PageInfo> node, PageInfo info, IPage page) =>
-            node.List is not null && ReferenceEquals(node.Value, info) && ReferenceEquals(info.PageOrNone, page);
+        // After a page call: the entry is still there and no refresh began inside the call (one that did has already
+        // brought every page to its state, so the walk that made the call must not go on with what it knew).
+        private bool Holds(LinkedListNode<PageInfo> node, PageInfo info, IPage page, int refresh) =>
+            node.List is not null && ReferenceEquals(node.Value, info) && ReferenceEquals(info.PageOrNone, page)
+            && refresh == m_RefreshCount;
 
-        // Each changes its flag and calls the page only when the flag changes; false when the call took the entry away.
-        private static bool CoverPage(LinkedListNode<PageInfo> node, PageInfo info, IPage page)
+        // Each changes its flag and calls the page only when the flag changes; false when the walk must stop.
+        private bool CoverPage(LinkedListNode<PageInfo> node, PageInfo info, IPage page, int refresh)
         {
             if (info.Covered)
             {
@@ -287,10 +305,10 @@ public sealed partial class PageManager
 
             info.Covered = true;
             page.OnCover();
-            return Holds(node, info, page);
+            return Holds(node, info, page, refresh);
         }
 
-        private static bool RevealPage(LinkedListNode<PageInfo> node, PageInfo info, IPage page)
+        private bool RevealPage(LinkedListNode<PageInfo> node, PageInfo info, IPage page, int refresh)
         {
             if (!info.Covered)
             {
@@ -299,10 +317,10 @@ public sealed partial class PageManager
 
             info.Covered = false;
             page.OnReveal();
-            return Holds(node, info, page);
+            return Holds(node, info, page, refresh);
         }
 
-        private static bool PausePage(LinkedListNode<PageInfo> node, PageInfo info, IPage page)
+        private bool PausePage(LinkedListNode<PageInfo> node, PageInfo info, IPage page, int refresh)
         {
             if (info.Paused)
             {
@@ -311,10 +329,10 @@ public sealed partial class PageManager
 
             info.Paused = true;
             page.OnPause();
-            return Holds(node, info, page);
+            return Holds(node, info, page, refresh);
         }
 
-        private static bool ResumePage(LinkedListNode<PageInfo> node, PageInfo info, IPage page)
+        private bool ResumePage(LinkedListNode<PageInfo> node, PageInfo info, IPage page, int refresh)
         {
             if (!info.Paused)
             {
@@ -323,7 +341,7 @@ public sealed partial class PageManager
 
             info.Paused = false;
             page.OnResume();
-            return Holds(node, info, page);
+            return Holds(node, info, page, refresh);
         }
 
         private LinkedListNode<PageInfo>? FindNode(IPage page)

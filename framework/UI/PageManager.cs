@@ -432,8 +432,13 @@ public sealed partial class PageManager : VelmoraModule, IPageManager
         {
             if (!onGroup)
             {
-                // No page holds the instance, so no close will ever give it back: free it for the next open.
+                // No page holds the instance, so no close will ever give it back: free it for the next open. A new
+                // instance whose page never came up may be half made, so it is released instead of reused.
                 InstancePool.Unspawn(pageInstance);
+                if (isNewInstance)
+                {
+                    InstancePool.ReleaseObject(pageInstance);
+                }
             }
 
             if (m_OpenPageFailureEventHandler is null)

@@ -111,6 +111,7 @@ public sealed class UIComponent : VelmoraComponent
             return false;
         }
 
+        UIPageGroupHelper.CheckDepth(depth);
         SceneObject groupObject = new(Utility.Text.Format("[{0}]", uiGroupName)) { Layer = Layers.UI };
         groupObject.Transform.SetParent(m_InstanceRoot, false);
         UIPageGroupHelper helper = groupObject.AddComponent<UIPageGroupHelper>();

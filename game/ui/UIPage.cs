@@ -137,11 +137,22 @@ public class UIPage : ScriptComponent, IPage
     public virtual void OnDepthChanged(int pageGroupDepth, int depthInPageGroup)
     {
         m_DepthInPageGroup = depthInPageGroup;
-        if (IsAlive(m_CachedCanvas))
+        if (!IsAlive(m_CachedCanvas))
         {
-            m_CachedCanvas.MoveSortingOrder(
-                (UIPageGroupHelper.DepthFactor * pageGroupDepth) + (DepthFactor * depthInPageGroup) + OriginalDepth);
+            return;
         }
+
+        long sortingOrder = ((long)UIPageGroupHelper.DepthFactor * pageGroupDepth) + ((long)DepthFactor * depthInPageGroup) + OriginalDepth;
+        if (sortingOrder is > int.MaxValue or < int.MinValue)
+        {
+            // Wrapped, the page would sort below everything; held at the edge it still sorts above (or below) the rest.
+            int held = sortingOrder > int.MaxValue ? int.MaxValue : int.MinValue;
+            Logger.Error(Logger.Channel.UI, Utility.Text.Format(
+                "Page '{0}' would sort at {1}, beyond the sorting orders there are; it sorts at {2}.", Name, sortingOrder, held));
+            sortingOrder = held;
+        }
+
+        m_CachedCanvas.MoveSortingOrder((int)sortingOrder);
     }
 
     /// <summary>Shows or hides the page by its own flag, letting only the battle input page through in market mode.</summary>

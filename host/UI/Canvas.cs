@@ -80,10 +80,10 @@ public sealed class Canvas : ScriptComponent
     }
 
     // Gives this canvas a new sorting order and moves every canvas below it by the same amount,
-    // so each keeps its offset from this one.
+    // so each keeps its offset from this one (held at the first or last sorting order rather than wrapping).
     public void MoveSortingOrder(int sortingOrder)
     {
-        var delta = sortingOrder - SortingOrder;
+        var delta = (long)sortingOrder - SortingOrder;
         SortingOrder = sortingOrder;
         if (delta != 0)
         {
@@ -125,13 +125,13 @@ public sealed class Canvas : ScriptComponent
 
     protected override void OnDisable() => UISystem.Of(SceneObject.Engine).Remove(this);
 
-    private static void ShiftBelow(Transform transform, int delta)
+    private static void ShiftBelow(Transform transform, long delta)
     {
         foreach (var child in transform.Children)
         {
             if (child.SceneObject.GetComponent<Canvas>() is { } canvas)
             {
-                canvas.SortingOrder += delta;
+                canvas.SortingOrder = (int)Math.Clamp(canvas.SortingOrder + delta, int.MinValue, int.MaxValue);
             }
 
             ShiftBelow(child, delta);

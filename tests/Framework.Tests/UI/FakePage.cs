@@ -23,6 +23,11 @@ public sealed class FakePage(FakeInstance instance, List<string>? journal) : IPa
 
     public int PageGroupDepth { get; private set; }
 
+    /// <summary>The state its calls left it in; a page enters its group covered and paused.</summary>
+    public bool Covered { get; private set; } = true;
+
+    public bool Paused { get; private set; } = true;
+
     /// <summary>Runs inside the named call, after it is journaled (for pages that open or close from their callbacks).</summary>
     public Action<string>? During { get; set; }
 
@@ -42,13 +47,29 @@ public sealed class FakePage(FakeInstance instance, List<string>? journal) : IPa
 
     public void OnClose(bool isShutdown, object? userData) => Record(isShutdown ? "OnClose(shutdown)" : "OnClose");
 
-    public void OnPause() => Record("OnPause");
+    public void OnPause()
+    {
+        Paused = true;
+        Record("OnPause");
+    }
 
-    public void OnResume() => Record("OnResume");
+    public void OnResume()
+    {
+        Paused = false;
+        Record("OnResume");
+    }
 
-    public void OnCover() => Record("OnCover");
+    public void OnCover()
+    {
+        Covered = true;
+        Record("OnCover");
+    }
 
-    public void OnReveal() => Record("OnReveal");
+    public void OnReveal()
+    {
+        Covered = false;
+        Record("OnReveal");
+    }
 
     public void OnRefocus(object? userData) => Record("OnRefocus");
 

@@ -14,6 +14,9 @@ public sealed class FakePageHelper(List<string>? journal) : IPageHelper
 
     public bool FailInstantiate { get; set; }
 
+    /// <summary>Runs on every page the helper makes, before the manager sees it.</summary>
+    public Action<FakePage>? PageMade { get; set; }
+
     public object InstantiatePage(object pageAsset)
     {
         if (FailInstantiate)
@@ -33,7 +36,13 @@ public sealed class FakePageHelper(List<string>? journal) : IPageHelper
         }
 
         FakeInstance instance = (FakeInstance)pageInstance;
-        return instance.Page ??= new FakePage(instance, journal);
+        if (instance.Page is null)
+        {
+            instance.Page = new FakePage(instance, journal);
+            PageMade?.Invoke(instance.Page);
+        }
+
+        return instance.Page;
     }
 
     public void ReleasePage(object pageAsset, object? pageInstance)

@@ -157,6 +157,33 @@ public sealed class PageGroupTests : IDisposable
         Assert.Single(m_Rig.Journal, "B.OnReveal");
     }
 
+    /// <summary>
+    /// A opens, then B; the named call of B opens C (pause-covering when marked "*"). The group must end as if C had
+    /// opened after B's refresh: pages top first as "name:covered,paused" with 1 for set.
+    /// </summary>
+    [Theory]
+    [InlineData("OnResume", "C", new[] { "C:0,0", "B:1,0", "A:1,0" })]
+    [InlineData("OnReveal", "C*", new[] { "C:0,0", "B:1,1", "A:1,1" })]
+    [InlineData("OnResume", "C*", new[] { "C:0,0", "B:1,1", "A:1,1" })]
+    public void A_page_opened_from_inside_a_refresh_call_leaves_the_state_of_an_open_after_it(string call, string opened, string[] expected)
+    {
+        m_Rig.Open("A");
+        m_Rig.Helper.PageMade = page =>
+        {
+            page.During = c =>
+            {
+                if (c == call && page.PageAssetName == "B" && !Manager.HasPage(opened.TrimEnd('*')))
+                {
+                    m_Rig.Open(opened.TrimEnd('*'), pauseCovered: opened.EndsWith('*'));
+                }
+            };
+        };
+
+        m_Rig.Open("B");
+
+        Assert.Equal(expected, Manager.GetAllLoadedPages().Cast<FakePage>().Select(p => $"{p.PageAssetName}:{(p.Covered ? 1 : 0)},{(p.Paused ? 1 : 0)}"));
+    }
+
     [Fact]
     public void Group_queries_check_their_arguments()
     {

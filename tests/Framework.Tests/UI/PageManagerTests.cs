@@ -372,6 +372,27 @@ public sealed class PageManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_new_instance_whose_page_fails_to_initialise_is_destroyed_not_reused()
+    {
+        m_Rig.Helper.PageMade = page => page.During = call =>
+        {
+            if (call == "OnInit")
+            {
+                throw new InvalidOperationException("init refused");
+            }
+        };
+        Assert.Throws<InvalidOperationException>(() => m_Rig.Open("A"));
+        object broken = Assert.Single(m_Rig.Helper.Released).Instance!;
+        m_Rig.Helper.PageMade = null;
+
+        FakePage page = m_Rig.Open("A");
+
+        Assert.True(((FakeInstance)broken).Destroyed);
+        Assert.NotSame(broken, page.Handle);
+        Assert.True(page.IsNewInstance);
+    }
+
+    [Fact]
     public void A_page_that_cannot_be_made_gives_its_instance_back()
     {
         FakePage page = m_Rig.Open("A");

@@ -51,6 +51,36 @@ public sealed class UIComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_group_depth_whose_sorting_order_would_overflow_is_refused_and_changes_nothing()
+    {
+        IPageGroup battle = _scene.UI.GetPageGroup("Battle")!;
+
+        var added = Assert.Throws<VelmoraException>(() => _scene.UI.AddUIGroup("Deep", 300000));
+        var moved = Assert.Throws<VelmoraException>(() => battle.Depth = -300000);
+
+        Assert.Contains("300000", added.Message, StringComparison.Ordinal);
+        Assert.Contains("-300000", moved.Message, StringComparison.Ordinal);
+        Assert.False(_scene.UI.HasPageGroup("Deep"));
+        Assert.Equal(2, _scene.Root.ChildCount);
+        Assert.Equal(1, battle.Depth);
+        Assert.Equal(10000, _scene.Root.GetChild(0).SceneObject.GetComponent<Canvas>()!.SortingOrder);
+    }
+
+    [Fact]
+    public void A_page_depth_beyond_the_sorting_orders_is_held_at_the_last_one_with_an_error()
+    {
+        UIPageGameHud hud = _scene.Open<UIPageGameHud>(PageScene.HudAsset, "Battle");
+        Canvas nested = new SceneObject("Nested", hud.Transform).AddComponent<Canvas>();
+        nested.SortingOrder = hud.GetComponent<Canvas>()!.SortingOrder + 7;
+
+        hud.OnDepthChanged(UIPageGroupHelper.MaxDepth, 300000);
+
+        Assert.Equal(int.MaxValue, hud.GetComponent<Canvas>()!.SortingOrder);
+        Assert.Equal(int.MaxValue, nested.SortingOrder);
+        Assert.True(_scene.Host.Logs.Contains(LogLevel.Error, "UIPageGameHud"));
+    }
+
+    [Fact]
     public void A_synchronous_open_loads_the_template_through_the_resource_manager()
     {
         ResourceMgr.ResetForTests();
