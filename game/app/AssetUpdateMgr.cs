@@ -123,6 +123,13 @@ public sealed class AssetUpdateMgr : IDisposable
         _cancel.Dispose();
     }
 
+    private static string StepName(AssetUpdateStep step) => step switch
+    {
+        AssetUpdateStep.Check => "checking for new content",
+        AssetUpdateStep.Download => "downloading",
+        _ => "installing the new content",
+    };
+
     private static string Describe(string? version) => version is null ? "the shipped content" : "content version " + version;
 
     private void StartCheck()
@@ -132,12 +139,18 @@ public sealed class AssetUpdateMgr : IDisposable
         Start(CheckRoutine(_downloader));
     }
 
+    // A routine's first steps run at once: one that already ended has moved the update on, and its handle is stale.
     private void Start(IEnumerator routine)
     {
-        _routine = GlobalObject.Instance.StartRoutine(routine);
-        if (_routine.IsNone)
+        RoutineHandle handle = GlobalObject.Instance.StartRoutine(routine);
+        if (handle.IsNone)
         {
             throw new InvalidOperationException("The content update needs the global routine host, and no engine runs.");
+        }
+
+        if (handle.IsRunning)
+        {
+            _routine = handle;
         }
     }
 
@@ -269,9 +282,8 @@ public sealed class AssetUpdateMgr : IDisposable
     private void Fail(AssetUpdateStep step, Exception cause)
     {
         _routine = RoutineHandle.None;
-        string error = $"{UIPageAssetUpdate.StepText(step)} failed: {cause.Message}";
-        Logger.Error($"Content update: {error}");
-        Report(Progress with { Step = step, Error = error });
+        Logger.Error($"The content update failed while {StepName(step)}: {cause.Message}");
+        Report(Progress with { Step = step, Error = cause.Message });
     }
 
     private void Report(ProgressInfo info)

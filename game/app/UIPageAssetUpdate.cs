@@ -33,7 +33,7 @@ public sealed class UIPageAssetUpdate : UIPage, IPointerClickReceiver
 
     public UIPageAssetUpdate() => _onProgress = OnProgress;
 
-    /// <summary>Where the update stands: its step, bytes downloaded of those to download, and the error when the step failed.</summary>
+    /// <summary>Where the update stands: its step, bytes downloaded of those to download, and the cause when the step failed.</summary>
     public readonly record struct ProgressInfo(AssetUpdateStep Step, long DownloadedBytes, long TotalBytes, string? Error = null, string? Version = null)
     {
         public bool Failed => Error is not null;

@@ -46,6 +46,10 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--content" }, "Option '--content' needs a value (a folder).")]
     [InlineData(new[] { "--content", "/no/such/content" }, "Option '--content' needs an existing folder; '/no/such/content' is not one.")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "Option '--screenshot' needs a window and cannot be used with '--headless'.")]
+    [InlineData(new[] { "--asset-server", "ftp://host/" }, "Option '--asset-server' needs an http or https URL; got 'ftp://host/'.")]
+    [InlineData(new[] { "--asset-server", "cdn/content" }, "Option '--asset-server' needs an http or https URL; got 'cdn/content'.")]
+    [InlineData(new[] { "--update-timeout", "0" }, "Option '--update-timeout' needs a number of seconds above 0 and at most 3600; got '0'.")]
+    [InlineData(new[] { "--update-timeout", "soon" }, "Option '--update-timeout' needs a number of seconds above 0 and at most 3600; got 'soon'.")]
     public void Bad_arguments_are_refused_with_a_message_naming_the_option(string[] args, string message)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out string error));
@@ -67,5 +71,19 @@ public class LaunchOptionsTests
         {
             Directory.Delete(folder);
         }
+    }
+
+    [Fact]
+    public void The_content_update_has_no_server_and_waits_15_s_unless_told_otherwise()
+    {
+        Assert.True(LaunchOptions.TryParse([], out LaunchOptions plain, out _));
+        Assert.True(LaunchOptions.TryParse(["--asset-server", "http://127.0.0.1:8000/cdn", "--update-timeout", "2.5", "--data", "data"], out LaunchOptions set, out string error), error);
+
+        Assert.Null(plain.AssetUpdate.ServerBaseUrl);
+        Assert.Equal(TimeSpan.FromSeconds(15), plain.AssetUpdate.Timeout);
+        Assert.Null(plain.DataDirectory);
+        Assert.Equal(new Uri("http://127.0.0.1:8000/cdn"), set.AssetUpdate.ServerBaseUrl);
+        Assert.Equal(TimeSpan.FromSeconds(2.5), set.AssetUpdate.Timeout);
+        Assert.Equal(Path.GetFullPath("data"), set.DataDirectory);
     }
 }

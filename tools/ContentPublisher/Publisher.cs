@@ -1,0 +1,110 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Game.App;
+using Host.Assets;
+
+namespace ContentPublisher;
+
+/// <summary>
+/// Publishes a content folder as an asset-server tree: every file of its Assets/ folder, copied below a folder
+/// named after the platform, with the update manifest beside them giving each file's size and SHA-256. Catalog
+/// entries that name a file outside the content folder (a system font) are left out of the published catalog:
+/// a downloaded catalog may only name its own files, and clients keep such entries from the catalog they ship.
+/// </summary>
+public static class Publisher
+{
+    public const string AssetsFolder = "Assets";
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    /// <summary>What one publication wrote.</summary>
+    public sealed record Result(string PlatformFolder, string ManifestPath, int FileCount, long ByteCount, IReadOnlyList<string> LeftOut);
+
+    /// <summary>
+    /// Writes the tree into <paramref name="outputRoot"/>/&lt;platform&gt;/. A platform folder that holds anything but
+    /// an earlier publication is refused; an earlier publication is replaced.
+    /// </summary>
+    public static Result Publish(string contentRoot, string outputRoot, string version)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(contentRoot);
+        ArgumentException.ThrowIfNullOrEmpty(outputRoot);
+        ArgumentException.ThrowIfNullOrEmpty(version);
+        string assets = Path.Combine(Path.GetFullPath(contentRoot), AssetsFolder);
+        if (!File.Exists(Path.Combine(assets, "catalog.json")))
+        {
+            throw new InvalidDataException($"'{contentRoot}' is no content folder: it has no {UpdateManifest.CatalogPath}.");
+        }
+
+        string platform = Path.Combine(Path.GetFullPath(outputRoot), AddressableHelper.BundlePlatformStr);
+        ClearEarlierPublication(platform);
+
+        var files = new List<UpdateFileEntry>();
+        var leftOut = new List<string>();
+        long bytes = 0;
+        foreach (string file in Directory.EnumerateFiles(assets, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            string path = AssetsFolder + "/" + Path.GetRelativePath(assets, file).Replace('\\', '/');
+            if (path.Split('/').Any(step => step.StartsWith('.')))
+            {
+                continue;
+            }
+
+            if (ContentPath.Problem(path) is { } problem)
+            {
+                throw new InvalidDataException($"'{ContentPath.Printable(path)}' cannot be published: {problem}.");
+            }
+
+            byte[] data = path == UpdateManifest.CatalogPath ? PublishedCatalog(file, leftOut) : File.ReadAllBytes(file);
+            string target = ContentPath.Below(platform, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.WriteAllBytes(target, data);
+            files.Add(new UpdateFileEntry(path, data.Length, Convert.ToHexStringLower(SHA256.HashData(data))));
+            bytes += data.Length;
+        }
+
+        // The client reads the published catalog as a downloaded one: refuse here what it would refuse there.
+        AssetCatalog.LoadDownloaded(platform);
+        byte[] manifest = UpdateManifest.Write(version, files);
+        UpdateManifest.Parse(manifest);
+        string manifestPath = Path.Combine(platform, AddressableHelper.UpdateFileInfoName);
+        File.WriteAllBytes(manifestPath, manifest);
+        return new Result(platform, manifestPath, files.Count, bytes, leftOut);
+    }
+
+    private static void ClearEarlierPublication(string platform)
+    {
+        if (!Directory.Exists(platform) || !Directory.EnumerateFileSystemEntries(platform).Any())
+        {
+            return;
+        }
+
+        if (!File.Exists(Path.Combine(platform, AddressableHelper.UpdateFileInfoName)))
+        {
+            throw new IOException($"'{platform}' holds files that are no earlier publication; choose an empty output folder.");
+        }
+
+        Directory.Delete(platform, recursive: true);
+    }
+
+    private static byte[] PublishedCatalog(string file, List<string> leftOut)
+    {
+        JsonNode catalog = JsonNode.Parse(File.ReadAllBytes(file), documentOptions: ReadOptions)
+            ?? throw new InvalidDataException($"{file}: the catalog is empty.");
+        if (catalog["entries"] is JsonArray entries)
+        {
+            for (int i = entries.Count - 1; i >= 0; i--)
+            {
+                string? path = (string?)entries[i]?["file"];
+                if (path is not null && ContentPath.Problem(path) is not null)
+                {
+                    leftOut.Add($"{(string?)entries[i]?["address"]} ({path})");
+                    entries.RemoveAt(i);
+                }
+            }
+        }
+
+        leftOut.Reverse();
+        return JsonSerializer.SerializeToUtf8Bytes(catalog, new JsonSerializerOptions { WriteIndented = true });
+    }
+}
