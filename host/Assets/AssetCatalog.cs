@@ -5,7 +5,8 @@ namespace Host.Assets;
 /// <summary>
 /// Reads a catalog file: explicit entries (an address, a file, labels, optionally a kind) and folder rules (every
 /// asset file below a folder, addressed by its path from the content root or from the folder, with labels).
-/// File and folder paths are relative to the content root unless absolute.
+/// File paths are relative to the content root unless absolute (a shared font may live outside the content); folder
+/// rules stay inside the content root, so a rule never walks the rest of the disk.
 /// </summary>
 public static class AssetCatalog
 {
@@ -28,7 +29,7 @@ public static class AssetCatalog
         {
             throw new AssetLoadException(file, "the catalog file is missing");
         }
-        using (var document = ContentJson.Parse(file, File.ReadAllBytes(file)))
+        using (var document = ContentJson.Parse(file, AssetFileLoader.Read(file)))
         {
             var reader = new Reader(file, contentRoot, downloaded);
             reader.Read(document.RootElement);
@@ -38,6 +39,8 @@ public static class AssetCatalog
 
     private sealed class Reader(string catalogFile, string contentRoot, bool downloaded)
     {
+        private readonly string _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentRoot));
+
         public CatalogLocator Locator { get; } = new(catalogFile);
 
         public void Read(JsonElement root)
@@ -70,7 +73,7 @@ public static class AssetCatalog
             RequireObject(entry, where, "address", "file", "labels", "kind");
             var address = RequiredString(entry, "address", where);
             var fileName = RequiredString(entry, "file", where);
-            var file = FullPath(fileName);
+            var file = FullPath(fileName, where);
             if (!File.Exists(file))
             {
                 throw Fail($"{where}: the file \"{fileName}\" does not exist ({file})");
@@ -92,7 +95,11 @@ public static class AssetCatalog
         {
             RequireObject(rule, where, "folder", "addresses", "labels", "kind");
             var folderName = RequiredString(rule, "folder", where);
-            var folder = FullPath(folderName);
+            var folder = FullPath(folderName, where);
+            if (!IsInsideRoot(folder))
+            {
+                throw Fail($"{where}: the folder \"{folderName}\" is outside the content root ({_root})");
+            }
             if (!Directory.Exists(folder))
             {
                 throw Fail($"{where}: the folder \"{folderName}\" does not exist ({folder})");
@@ -103,7 +110,15 @@ public static class AssetCatalog
                 throw Fail($"{where}: \"addresses\" must be \"path\" (from the content root) or \"relative\" (from the folder), not \"{addressing}\"");
             }
             var labels = Labels(rule, where);
-            var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+            string[] files;
+            try
+            {
+                files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw Fail($"{where}: the folder \"{folderName}\" cannot be read: {e.Message}");
+            }
             System.Array.Sort(files, StringComparer.Ordinal);
             foreach (var file in files)
             {
@@ -211,26 +226,31 @@ public static class AssetCatalog
             return value.GetString()!;
         }
 
-        private string FullPath(string path)
+        private string FullPath(string path, string where)
         {
+            if (path.Contains('\0', StringComparison.Ordinal))
+            {
+                throw Fail($"{where}: the path \"{path.Replace("\0", "\\0", StringComparison.Ordinal)}\" holds a NUL character");
+            }
             if (downloaded && !DownloadedPathStaysInside(path))
             {
-                throw Fail($"\"{path}\" leaves the downloaded content's folder");
+                throw Fail($"{where}: \"{path}\" leaves the downloaded content's folder");
             }
             return Path.GetFullPath(Path.Combine(contentRoot, path));
         }
 
-        // A downloaded catalog names only relative paths below its own root: no root, no drive, no "..", no NUL.
+        // A downloaded catalog names only relative paths below its own root: no root, no drive, no "..".
         private bool DownloadedPathStaysInside(string path)
         {
-            if (path.Contains('\0', StringComparison.Ordinal) || Path.IsPathRooted(path) || path.Contains(':', StringComparison.Ordinal))
+            if (Path.IsPathRooted(path) || path.Contains(':', StringComparison.Ordinal))
             {
                 return false;
             }
-            var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentRoot)) + Path.DirectorySeparatorChar;
-            var full = Path.GetFullPath(Path.Combine(root, path));
-            return full.StartsWith(root, StringComparison.Ordinal) && !path.Split('/', '\\').Contains("..");
+            return IsInsideRoot(Path.GetFullPath(Path.Combine(_root, path))) && !path.Split('/', '\\').Contains("..");
         }
+
+        private bool IsInsideRoot(string path) =>
+            path == _root || path.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
         private AssetLoadException Fail(string problem) => new(catalogFile, problem);
     }

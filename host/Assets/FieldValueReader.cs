@@ -25,7 +25,15 @@ internal sealed class FieldValueReader(string file, IReadOnlyDictionary<long, En
                 ?? throw Fail(where, $"{target.GetType().Name} has no serialized field \"{member.Name}\"");
             field.SetValue(target, Read(member.Value, field.FieldType, $"{where}.{member.Name}"));
         }
-        (target as ISerializationHooks)?.OnAfterLoad();
+        try
+        {
+            (target as ISerializationHooks)?.OnAfterLoad();
+        }
+        catch (Exception e) when (e is not AssetLoadException)
+        {
+            // The type's own check of what it was given: the file is at fault, so the error names the place.
+            throw Fail(where, $"a {target.GetType().Name} refuses these values: {e.Message}");
+        }
     }
 
     public object? Read(JsonElement value, Type type, string where)
@@ -128,7 +136,7 @@ internal sealed class FieldValueReader(string file, IReadOnlyDictionary<long, En
     {
         if (value.ValueKind == JsonValueKind.Object && value.TryGetProperty("ref", out var id))
         {
-            if (!id.TryGetInt64(out var localId) || !localObjects.TryGetValue(localId, out var target))
+            if (id.ValueKind != JsonValueKind.Number || !id.TryGetInt64(out var localId) || !localObjects.TryGetValue(localId, out var target))
             {
                 throw Fail(where, $"\"ref\" {id} is not the id of an object or component of this document");
             }
@@ -178,11 +186,11 @@ internal sealed class FieldValueReader(string file, IReadOnlyDictionary<long, En
         switch (Type.GetTypeCode(type))
         {
             case TypeCode.Single:
-                return value.GetSingle();
+                return ContentJson.TryGetFloat(value, out var single) ? single : throw OutOfRange(value, type, where);
             case TypeCode.Double:
                 return value.GetDouble();
             case TypeCode.Decimal:
-                return value.GetDecimal();
+                return value.TryGetDecimal(out var fixedPoint) ? fixedPoint : throw OutOfRange(value, type, where);
             case TypeCode.Char or TypeCode.Boolean:
                 throw Fail(where, $"a {type.Name} cannot be read from a number");
         }
@@ -196,9 +204,12 @@ internal sealed class FieldValueReader(string file, IReadOnlyDictionary<long, En
         }
         catch (OverflowException)
         {
-            throw Fail(where, $"{value.GetRawText()} is out of range for a {type.Name}");
+            throw OutOfRange(value, type, where);
         }
     }
+
+    private AssetLoadException OutOfRange(JsonElement value, Type type, string where) =>
+        Fail(where, $"{value.GetRawText()} is out of range for a {type.Name}");
 
     private static bool AllNumbers(FieldTable table)
     {

@@ -143,7 +143,11 @@ internal static class SceneDocument
                 throw Fail(where, e.Message);
             }
             where = $"{where} ({type.Name})";
-            // The object's transform exists already; a specialised transform takes its place.
+            // The object's transform exists already; a specialised transform takes its place, once.
+            if (type != typeof(Transform) && typeof(Transform).IsAssignableFrom(type) && sceneObject.Transform.GetType() != typeof(Transform))
+            {
+                throw Fail(where, $"the object has a {sceneObject.Transform.GetType().Name} already; an object has one transform");
+            }
             var component = type == typeof(Transform) ? sceneObject.Transform : sceneObject.AddComponent(type);
             Register(node, component, where);
             if (node.TryGetProperty("enabled", out var enabled))
@@ -166,7 +170,7 @@ internal static class SceneDocument
             {
                 return;
             }
-            if (!id.TryGetInt64(out var localId))
+            if (id.ValueKind != JsonValueKind.Number || !id.TryGetInt64(out var localId))
             {
                 throw Fail(where, "\"id\" must be a whole number");
             }

@@ -1,3 +1,4 @@
+using System.Text;
 using Host.Assets;
 using Host.Testing;
 
@@ -40,6 +41,22 @@ public abstract class AssetTestBase : IDisposable
         Directory.CreateDirectory(Path.Combine(_temporaryRoot, "Resources"));
         ContentFolder.Root = _temporaryRoot;
         return _temporaryRoot;
+    }
+
+    /// <summary>Writes a file below the content root as UTF-8, except that each "\xNN" stands for the raw byte NN.</summary>
+    protected static string WriteBytes(string relativePath, string text)
+    {
+        var file = Path.Combine(ContentFolder.Root, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var parts = text.Split("\\x");
+        var bytes = new List<byte>(Encoding.UTF8.GetBytes(parts[0]));
+        foreach (var part in parts.Skip(1))
+        {
+            bytes.Add(Convert.ToByte(part[..2], 16));
+            bytes.AddRange(Encoding.UTF8.GetBytes(part[2..]));
+        }
+        File.WriteAllBytes(file, [.. bytes]);
+        return file;
     }
 
     /// <summary>Writes a file below the content root.</summary>

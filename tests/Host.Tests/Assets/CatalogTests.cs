@@ -18,6 +18,12 @@ public sealed class CatalogTests : AssetTestBase
         { "{ \"entries\": [ { \"address\": \"A\", \"file\": \"Assets/a.txt\", \"labels\": [ 3 ] } ] }", "entries[0].labels[0] must be a non-empty string" },
         { "{ \"folders\": [ { \"folder\": \"Assets/Nope\", \"addresses\": \"path\" } ] }", "folders[0]: the folder \"Assets/Nope\" does not exist" },
         { "{ \"folders\": [ { \"folder\": \"Assets\", \"addresses\": \"name\" } ] }", "\"addresses\" must be \"path\"" },
+        { "{\"\\x80\":1}", "invalid UTF-8 at byte 2" },
+        { "{\"entries\":[{\"address\":\"\\ud800\"}]}", "document.entries[0].address: the string is not valid text" },
+        { "{\"entries\":[{\"address\":\"a\",\"file\":\"\\u0000\"}]}", "entries[0]: the path \"\\0\" holds a NUL character" },
+        { "{ \"folders\": [ { \"folder\": \"/\", \"addresses\": \"path\" } ] }", "folders[0]: the folder \"/\" is outside the content root" },
+        { "{ \"folders\": [ { \"folder\": \"/proc/self\", \"addresses\": \"path\" } ] }", "the folder \"/proc/self\" is outside the content root" },
+        { "{ \"folders\": [ { \"folder\": \"Assets/../..\", \"addresses\": \"path\" } ] }", "the folder \"Assets/../..\" is outside the content root" },
     };
 
     [Theory]
@@ -27,7 +33,7 @@ public sealed class CatalogTests : AssetTestBase
         UseTemporaryRoot();
         Write("Assets/a.txt", "a");
         Write("Assets/a.exe", "a");
-        var file = Write(AssetCatalog.DefaultPath, catalog);
+        var file = WriteBytes(AssetCatalog.DefaultPath, catalog);
 
         var init = AssetSystem.InitializeAsync();
         Host.RunFrame();

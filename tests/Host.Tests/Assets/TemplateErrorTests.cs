@@ -32,13 +32,23 @@ public sealed class TemplateErrorTests : AssetTestBase
         { Fields("\"Plain\": { \"X\": 1 }"), "the class PlainRecord must be marked [Serializable]" },
         { Panel("\"children\": [ { \"id\": 1 } ]"), "the id 1 is used twice" },
         { Panel("\"layer\": \"NoSuchLayer\""), "nor a defined layer name" },
+        { "{\"objects\":[{\"\\xff\":1}]}", "invalid UTF-8 at byte 14 (line 1)" },
+        { "{\"objects\":[{\"name\":\"\\ud800\"}]}", "document.objects[0].name: the string is not valid text" },
+        { "{\"objects\":[{\"\\udc00\":1}]}", "document.objects[0]: a member name is not valid text" },
+        { Fields("\"Offset\": [1, 1e400, 3]"), "document.objects[0].components[0].fields.Offset[1]: the number 1e400 is beyond the range" },
+        { Fields("\"Speed\": 1e39"), "fields.Speed: 1e39 is out of range for a Single" },
+        { "{\"objects\":[{\"id\":\"\"}]}", "\"id\" must be a whole number" },
+        { "{\"objects\":[{\"id\":[]}]}", "\"id\" must be a whole number" },
+        { Fields("\"Badge\": { \"ref\": {} }"), "\"ref\" {} is not the id" },
+        { Panel("\"components\": [ { \"type\": \"Host.UI.RectangleTransform\" }, { \"type\": \"Host.UI.RectangleTransform\" } ]"),
+            "components[1] (RectangleTransform): the object has a RectangleTransform already" },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_malformed_template_fails_naming_the_file_and_the_fault_and_leaves_nothing_behind(string document, string expected)
     {
-        var file = Write("Resources/Bad.json", document);
+        var file = WriteBytes("Resources/Bad.json", document);
         var rootsBefore = Scenes.Active.RootCount;
 
         var error = Assert.Throws<AssetLoadException>(() => BuiltinResources.Load<SceneObject>("Bad"));
