@@ -1,6 +1,8 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Game.Gameplay;
 
 /// <summary>
 /// The mapping of the per-level layout files: members named exactly as the records' fields, vectors and rotations as
@@ -10,19 +12,73 @@ public static class LayoutJson
 {
     public static JsonSerializerOptions Options { get; } = CreateOptions();
 
+    /// <summary>The most characters a layout file may have; the largest level's files are a small part of it.</summary>
+    public const int MaxCharacters = 16 * 1024 * 1024;
+
+    public const int MaxDepth = 64;
+
+    // Unescaped text must be well-formed to become the UTF-8 the mapping reads.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
-    /// <summary>Maps a file's text onto its root record; malformed text fails with a <see cref="JsonException"/> naming the place.</summary>
-    public static T Deserialize<T>(string text)
+    /// <summary>
+    /// Maps a file's text onto its root record. Anything the game could not use fails with a <see cref="JsonException"/>
+    /// naming the file and the place: malformed text, a lone surrogate, a wrong kind, nesting beyond <see cref="MaxDepth"/>,
+    /// text beyond <see cref="MaxCharacters"/>, a number beyond the range of a float, null where a member or a list item
+    /// must be a value.
+    /// </summary>
+    public static T Deserialize<T>(string text, string fileName = "the layout text")
     {
         ArgumentNullException.ThrowIfNull(text);
-        return JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException($"The layout text is null where a {typeof(T).Name} was expected.");
+        ArgumentNullException.ThrowIfNull(fileName);
+        if (text.Length > MaxCharacters)
+        {
+            throw Fail(fileName, "$", $"the text has {text.Length} characters; a layout file has at most {MaxCharacters}");
+        }
+
+        byte[] utf8;
+        try
+        {
+            utf8 = StrictUtf8.GetBytes(text);
+        }
+        catch (EncoderFallbackException e)
+        {
+            throw Fail(fileName, "$", $"a lone surrogate at character {e.Index}");
+        }
+
+        T? root;
+        try
+        {
+            root = JsonSerializer.Deserialize<T>(utf8, Options);
+        }
+        catch (JsonException e)
+        {
+            // The mapping's own messages carry the path; those of the converters leave it to the exception.
+            var message = e.Message.Contains(" Path: ", StringComparison.Ordinal) ? e.Message : $"{e.Path}: {e.Message}";
+            throw new JsonException($"'{fileName}': {message}", e.Path, e.LineNumber, e.BytePositionInLine, e);
+        }
+
+        if (root is null)
+        {
+            throw Fail(fileName, "$", $"null where a {typeof(T).Name} is expected");
+        }
+
+        if (LayoutRecordCheck.FindFault(root, "$") is var (path, problem))
+        {
+            throw Fail(fileName, path, problem);
+        }
+
+        return root;
     }
+
+    private static JsonException Fail(string fileName, string path, string problem) => new($"'{fileName}': {path}: {problem}", path, null, null);
 
     private static JsonSerializerOptions CreateOptions()
     {
         var options = new JsonSerializerOptions
         {
+            MaxDepth = MaxDepth,
             WriteIndented = true,
             IndentSize = 2,
             // The files are read by the game, never embedded in a page, so area names stay readable Chinese.

@@ -127,6 +127,61 @@ public sealed class LayoutJsonTests
         Assert.Contains(expected, e.Message + e.Path, StringComparison.Ordinal);
     }
 
+    // Each level file's reader, by the file's name.
+    private static readonly Dictionary<string, Func<string, string, object>> Readers = new()
+    {
+        ["GameplayObjectInstanceConfig.json"] = LayoutJson.Deserialize<GameplayObjectInstanceConfigList>,
+        ["GameplayObjectSpawnConfig.json"] = LayoutJson.Deserialize<ObjectSpwanConfigs>,
+        ["LevelEvent.json"] = LayoutJson.Deserialize<LevelEventConfigList>,
+        ["LevelArea.txt"] = LayoutJson.Deserialize<DisasterRoadAreaConfigList>,
+        ["FixPointRefreshEnemy.json"] = LayoutJson.Deserialize<FixedPointRefreshConfigs>,
+    };
+
+    public static TheoryData<string, string, string> Unusable => new()
+    {
+        { "GameplayObjectSpawnConfig.json", """{"Configs":[null]}""", "$.Configs[0]: null where a ObjectSpwanConfig is expected" },
+        { "GameplayObjectInstanceConfig.json", """{"ConfigList":[null]}""", "$.ConfigList[0]: null" },
+        { "GameplayObjectInstanceConfig.json", """{"ConfigList":null}""", "$.ConfigList: null where a list of GameplayObjectInstanceConfig is expected" },
+        { "FixPointRefreshEnemy.json", """{"Configs":[{"Waves":[null]}]}""", "$.Configs[0].Waves[0]: null" },
+        { "FixPointRefreshEnemy.json", """{"Configs":[{"Waves":[{"Points":[null]}]}]}""", "$.Configs[0].Waves[0].Points[0]: null" },
+        { "FixPointRefreshEnemy.json", """{"Configs":[{"AssociateAreaName":null}]}""", "$.Configs[0].AssociateAreaName: null where a String" },
+        { "LevelEvent.json", """{"ConfigList":[{"EventStateConfigArray":[null]}]}""", "$.ConfigList[0].EventStateConfigArray[0]: null" },
+        { "LevelEvent.json", """{"ConfigList":[{"StateAreaList":[null]}]}""", "$.ConfigList[0].StateAreaList[0]: null" },
+        { "LevelArea.txt", """{"ConfigList":[null]}""", "$.ConfigList[0]: null" },
+        { "GameplayObjectSpawnConfig.json", """{"Configs":[{"Position":{"Y":1e308}}]}""", "$.Configs[0].Position.Y: a number beyond the range of a float" },
+        { "GameplayObjectSpawnConfig.json", """{"Configs":[{"StartSpawnDelay":1e39}]}""", "$.Configs[0].StartSpawnDelay: a number beyond the range of a float" },
+        { "LevelEvent.json", """{"ConfigList":[{"StateAreaList":[{"Rotation":{"W":-1e39}}]}]}""", "$.ConfigList[0].StateAreaList[0].Rotation.W: a number beyond" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void A_value_the_game_cannot_use_is_refused_naming_the_file_and_the_member(string fileName, string text, string expected)
+    {
+        var e = Assert.ThrowsAny<JsonException>(() => Readers[fileName](text, fileName));
+
+        Assert.Contains($"'{fileName}': {expected}", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_lone_surrogate_in_the_text_is_refused_naming_the_file()
+    {
+        // Not a theory case: the test runner's serialization of theory data replaces a lone surrogate.
+        var e = Assert.ThrowsAny<JsonException>(() => LayoutJson.Deserialize<DisasterRoadAreaConfigList>("{\"ConfigList\":[{\"AreaName\":\"\ud800\"}]}", "LevelArea.txt"));
+
+        Assert.Equal("'LevelArea.txt': $: a lone surrogate at character 28", e.Message);
+    }
+
+    [Fact]
+    public void Errors_of_the_mapping_and_of_the_converters_name_the_file_and_the_path()
+    {
+        var mapping = Assert.ThrowsAny<JsonException>(() => LayoutJson.Deserialize<ObjectSpwanConfigs>("""{"Configs":[{"Count":"x"}]}""", "Spawns.json"));
+        var converter = Assert.ThrowsAny<JsonException>(() => LayoutJson.Deserialize<ObjectSpwanConfigs>("""{"Configs":[{"Position":[]}]}""", "Spawns.json"));
+
+        Assert.StartsWith("'Spawns.json': ", mapping.Message, StringComparison.Ordinal);
+        Assert.Contains("Path: $.Configs[0].Count", mapping.Message, StringComparison.Ordinal);
+        Assert.StartsWith("'Spawns.json': $.Configs[0].Position: A vector must be an object", converter.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Member_names_are_matched_exactly()
     {
