@@ -120,7 +120,11 @@ public sealed class DisasterRoadAreaConfigCreator : ScriptComponent
             ShowWaveRefreshGroupId = ShowWaveRefreshGroupId,
         };
 
-        if (RelateGameplayObjectInstanceCreatorList.Count > 0)
+        if (RelateGameplayObjectInstanceCreatorList == null)
+        {
+            Log.Error("错误，区域 " + AreaName + " 的关联玩法对象列表为空");
+        }
+        else if (RelateGameplayObjectInstanceCreatorList.Count > 0)
         {
             config.RelateGameplayObjectInstanceIdInEditorList = [];
             for (var i = 0; i < RelateGameplayObjectInstanceCreatorList.Count; i++)

@@ -58,6 +58,21 @@ public sealed class GameplayObjectInstanceCreator : ScriptComponent
         return config;
     }
 
+    /// <summary>The inspector's change callback of <see cref="GameplayObjectConfigId"/>; it changes nothing.</summary>
+    public void OnGameplayObjectConfigIdChanged()
+    {
+    }
+
+    /// <summary>The inspector's change callback of <see cref="PureViewPrefab"/>; it changes nothing.</summary>
+    public void OnPureViewPrefabChanged()
+    {
+    }
+
+    /// <summary>The inspector's change callback of <see cref="OverrideMinimapConfig"/>; it changes nothing.</summary>
+    public void OnOverrideMinimapChange()
+    {
+    }
+
     /// <summary>The names of the marker's object and its ancestors, from the root down, joined by "/".</summary>
     public string GetPath() => Transform.Path;
 }

@@ -28,6 +28,11 @@ public sealed partial class LevelEventObjectCreator : ScriptComponent
     private IntIntSerializedDictionary _stateAreaCreateMap = new();
 #pragma warning restore IDE0044
 
+    /// <summary>A hook for creating the zone node of a newly mapped state; it does nothing, the designer creates the nodes.</summary>
+    public void CreateStateArea(int stateId, int gameplayObjectId, Transform parent)
+    {
+    }
+
     public static string StateAreaNodeName(int stateId) => string.Format(CultureInfo.InvariantCulture, StateAreaNodeNameFormat, stateId);
 
     public LevelEventObjetConfig GenerateConfig()
@@ -38,10 +43,24 @@ public sealed partial class LevelEventObjectCreator : ScriptComponent
             Log.Error("错误，" + Name + " 挂了LevelEventObjectCreator，但没有GameplayObjectInstanceCreator");
         }
 
-        var states = new RuntimeStateConfig[LevelEventStateConfigArray.Length];
+        if (LevelEventStateConfigArray == null)
+        {
+            Log.Error("错误，" + Name + " 的事件状态配置数组为空");
+        }
+
+        var entries = LevelEventStateConfigArray ?? [];
+        var states = new RuntimeStateConfig[entries.Length];
         for (var i = 0; i < states.Length; i++)
         {
-            var entry = LevelEventStateConfigArray[i];
+            var entry = entries[i];
+            if (entry == null)
+            {
+                // The slot stays, as a state without animation or collider, so that later entries keep their states.
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "错误，{0} 的事件状态配置第{1}项为空", Name, i));
+                states[i] = new RuntimeStateConfig();
+                continue;
+            }
+
             states[i] = new RuntimeStateConfig
             {
                 AnimationName = entry.AnimationName,

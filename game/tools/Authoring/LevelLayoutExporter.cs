@@ -1,3 +1,5 @@
+using System.Globalization;
+using Game.Gameplay;
 using Gameplay.DisasterRoad;
 using Host;
 
@@ -5,7 +7,9 @@ namespace Gameplay;
 
 /// <summary>
 /// Exports the markers of a level's scene into its layout files. Markers on inactive objects are left out; each file
-/// lists its records in the order of a depth-first walk from the scene's roots.
+/// lists its records in the order of a depth-first walk from the scene's roots. A scene the game would refuse (two
+/// refresh groups with one "UniqueId", two level events with one "EventId", two areas with one name, a position that
+/// is not a finite number) fails with an <see cref="InvalidDataException"/> naming the markers, and writes nothing.
 /// </summary>
 public sealed class LevelLayoutExporter
 {
@@ -35,27 +39,33 @@ public sealed class LevelLayoutExporter
                 }
             }
 
-            layout.GameplayObjects.ConfigList.Add(config);
+            layout.GameplayObjects.ConfigList.Add(Checked(creator, config));
         }
 
         foreach (var spawn in Collect<ObjectSpawnEditor>(roots))
         {
-            layout.ObjectSpawns.Configs.Add(spawn.CreateObjectSpwanConfig());
+            layout.ObjectSpawns.Configs.Add(Checked(spawn, spawn.CreateObjectSpwanConfig()));
         }
 
-        foreach (var levelEvent in Collect<LevelEventObjectCreator>(roots))
+        var levelEvents = Collect<LevelEventObjectCreator>(roots);
+        RefuseRepeated(levelEvents, static e => e.EventId, "level events have the EventId");
+        foreach (var levelEvent in levelEvents)
         {
-            layout.LevelEvents.ConfigList.Add(levelEvent.GenerateConfig());
+            layout.LevelEvents.ConfigList.Add(Checked(levelEvent, levelEvent.GenerateConfig()));
         }
 
-        foreach (var area in Collect<DisasterRoadAreaConfigCreator>(roots))
+        var areas = Collect<DisasterRoadAreaConfigCreator>(roots);
+        RefuseRepeated(areas, static a => a.AreaName, "areas have the name");
+        foreach (var area in areas)
         {
-            layout.Areas.ConfigList.Add(area.GenerateConfig());
+            layout.Areas.ConfigList.Add(Checked(area, area.GenerateConfig()));
         }
 
-        foreach (var group in Collect<FixedPointRefresh>(roots))
+        var groups = Collect<FixedPointRefresh>(roots);
+        RefuseRepeated(groups, static g => g.UniqueId, "refresh groups have the UniqueId");
+        foreach (var group in groups)
         {
-            layout.FixedPointRefreshes.Configs.Add(group.GetRuntimeConfig());
+            layout.FixedPointRefreshes.Configs.Add(Checked(group, group.GetRuntimeConfig()));
         }
 
         return layout;
@@ -72,15 +82,72 @@ public sealed class LevelLayoutExporter
         var files = Export(scene).ToFiles();
         var folder = Path.Combine(contentRoot, GameplayHelper.GetServerResourceRoot(gameplayName, level));
         Directory.CreateDirectory(folder);
-        var written = new List<string>();
-        foreach (var (fileName, text) in files)
+
+        // Each file is written under a temporary name first and moved over the old one only once all five are written,
+        // so a failed write leaves the old files as they were, and no reader ever sees half a file.
+        var temporary = new List<(string Temporary, string Path)>();
+        try
         {
-            var path = Path.Combine(folder, fileName);
-            File.WriteAllText(path, text);
-            written.Add(path);
+            foreach (var (fileName, text) in files)
+            {
+                var path = Path.Combine(folder, fileName);
+                temporary.Add((TemporaryName(path), path));
+                File.WriteAllText(temporary[^1].Temporary, text);
+            }
+
+            foreach (var (temporaryPath, path) in temporary)
+            {
+                File.Move(temporaryPath, path, overwrite: true);
+            }
+        }
+        finally
+        {
+            foreach (var (temporaryPath, _) in temporary)
+            {
+                if (File.Exists(temporaryPath))
+                {
+                    File.Delete(temporaryPath);
+                }
+            }
         }
 
-        return written;
+        return [.. temporary.Select(static t => t.Path)];
+    }
+
+    /// <summary>The name a file is written under before it replaces <paramref name="path"/>; hidden, so no catalog rule picks it up.</summary>
+    internal static string TemporaryName(string path) => Path.Combine(Path.GetDirectoryName(path)!, "." + Path.GetFileName(path) + ".tmp");
+
+    // A value that is not a finite number would fail in the serializer, naming no marker.
+    private static T Checked<T>(ScriptComponent marker, T record)
+        where T : class
+    {
+        if (LayoutRecordCheck.FindFault(record, typeof(T).Name) is var (path, problem))
+        {
+            throw new InvalidDataException($"{marker.Transform.Path} ({marker.GetType().Name}): {path} is {problem}.");
+        }
+
+        return record;
+    }
+
+    private static void RefuseRepeated<T, TKey>(List<T> markers, Func<T, TKey?> key, string what)
+        where T : ScriptComponent
+        where TKey : notnull
+    {
+        var first = new Dictionary<TKey, T>();
+        foreach (var marker in markers)
+        {
+            var value = key(marker);
+            if (value is null)
+            {
+                continue;
+            }
+
+            if (!first.TryAdd(value, marker))
+            {
+                throw new InvalidDataException(string.Format(
+                    CultureInfo.InvariantCulture, "Two {0} {1}: {2} and {3}.", what, value, first[value].Transform.Path, marker.Transform.Path));
+            }
+        }
     }
 
     private static List<T> Collect<T>(SceneObject[] roots)

@@ -13,6 +13,11 @@ public sealed class RefreshPoint : ScriptComponent
 
     public Quaternion Rotation => Transform.Rotation;
 
+    /// <summary>The inspector's change callback of <see cref="EnemyId"/>; it changes nothing.</summary>
+    public void OnEnemyChange()
+    {
+    }
+
     public RuntimePoint GetRuntimeConfig() => new()
     {
         EnemyId = EnemyId,

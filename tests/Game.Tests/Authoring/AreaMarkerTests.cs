@@ -153,6 +153,17 @@ public sealed class AreaMarkerTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_list_of_related_objects_is_logged_naming_the_area_and_exports_none()
+    {
+        var area = new SceneObject("Area").AddComponent<DisasterRoadAreaConfigCreator>();
+        area.AreaName = "Middle";
+        area.RelateGameplayObjectInstanceCreatorList = null!;
+
+        Assert.Null(area.GenerateConfig().RelateGameplayObjectInstanceIdInEditorList);
+        Assert.True(_host.Logs.Contains(LogLevel.Error, "错误，区域 Middle 的关联玩法对象列表为空"));
+    }
+
+    [Fact]
     public void A_wave_tip_naming_no_group_of_the_area_is_logged_and_exported_unchanged()
     {
         var area = new SceneObject("Area").AddComponent<DisasterRoadAreaConfigCreator>();

@@ -47,6 +47,28 @@ public sealed class LevelEventMarkerTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_state_slot_is_logged_naming_the_marker_and_slot_and_exported_as_a_plain_state()
+    {
+        var marker = EventMarker("Gate", out _);
+        marker.LevelEventStateConfigArray = [null!, new StateEntry { AnimationName = "Open", EnableCollider = true }];
+
+        var states = marker.GenerateConfig().EventStateConfigArray!;
+
+        Assert.Equal([(null, false), ("Open", true)], states.Select(s => (s.AnimationName, s.EnableCollider)));
+        Assert.True(_host.Logs.Contains(LogLevel.Error, "错误，Gate 的事件状态配置第0项为空"));
+    }
+
+    [Fact]
+    public void A_missing_state_array_is_logged_naming_the_marker_and_exports_no_states()
+    {
+        var marker = EventMarker("Gate", out _);
+        marker.LevelEventStateConfigArray = null!;
+
+        Assert.Empty(marker.GenerateConfig().EventStateConfigArray!);
+        Assert.True(_host.Logs.Contains(LogLevel.Error, "错误，Gate 的事件状态配置数组为空"));
+    }
+
+    [Fact]
     public void A_mapped_state_without_its_node_is_logged_and_left_out()
     {
         var marker = EventMarker("Gate", out _);

@@ -1,4 +1,5 @@
 using Gameplay;
+using Gameplay.DisasterRoad;
 using Gameplay.Server;
 using Gameplay.Server.DisasterRoad;
 using Host;
@@ -137,6 +138,139 @@ public sealed class LevelLayoutExportTests : IDisposable
 
         Assert.Throws<ArgumentNullException>(() => new LevelLayoutExporter().WriteLevel(null!, root, SampleLevel.GameplayName, SampleLevel.Level));
         Assert.False(Directory.Exists(root));
+    }
+
+    public static TheoryData<string, string> Repeated => new()
+    {
+        { "group", "Two refresh groups have the UniqueId 101: Level/Outside/固定刷怪点/刷怪组101 and Level/Middle/固定刷怪点/刷怪组301." },
+        { "event", "Two level events have the EventId 1: Level/RescuePoint_1/玩法对象实例/铁门_01 and Level/RescuePoint_1/玩法对象实例/救援区域_01." },
+        { "area", "Two areas have the name Outside: Level/Outside and Level/Middle." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Repeated))]
+    public void Ids_and_names_the_game_refuses_twice_fail_the_export_naming_both_markers_and_leave_the_old_files(string repeated, string expected)
+    {
+        WithWrittenSample(write =>
+        {
+            var written = write().ToDictionary(p => p, File.ReadAllText);
+            switch (repeated)
+            {
+                case "group":
+                    Marker<FixedPointRefresh>("Level/Middle/固定刷怪点/刷怪组301").UniqueId = 101;
+                    break;
+                case "event":
+                    Marker<LevelEventObjectCreator>("Level/RescuePoint_1/玩法对象实例/救援区域_01").EventId = 1;
+                    break;
+                default:
+                    Marker<DisasterRoadAreaConfigCreator>("Level/Middle").AreaName = "Outside";
+                    break;
+            }
+
+            var error = Assert.Throws<InvalidDataException>(() => write());
+
+            Assert.Equal(expected, error.Message);
+            Assert.All(written, file => Assert.Equal(file.Value, File.ReadAllText(file.Key)));
+        });
+    }
+
+    public static TheoryData<string, bool, float, string> NotFinite => new()
+    {
+        { "Level/Outside/玩法对象实例/宝箱_01", false, float.NaN,
+            "Level/Outside/玩法对象实例/宝箱_01 (GameplayObjectInstanceCreator): GameplayObjectInstanceConfig.Position.X is not a number where a float is expected." },
+        { "Level/Outside/玩法对象实例/宝箱_01", true, float.PositiveInfinity,
+            "Level/Outside/玩法对象实例/宝箱_01 (GameplayObjectInstanceCreator): GameplayObjectInstanceConfig.Scale.X is a number beyond the range of a float." },
+        { "Level/Middle/固定刷怪点/刷怪组301/第1波/Boss点", false, float.NaN,
+            "Level/Middle/固定刷怪点/刷怪组301 (FixedPointRefresh): FixedPointRefresh.Waves[0].Points[0].Position.X is not a number where a float is expected." },
+        { "Level/RescuePoint_1/玩法对象实例/救援区域_01/事件状态区域设置/状态1区域", true, float.NegativeInfinity,
+            "Level/RescuePoint_1/玩法对象实例/救援区域_01 (LevelEventObjectCreator): LevelEventObjetConfig.StateAreaList[0].Scale.X is a number beyond the range of a float." },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotFinite))]
+    public void A_placement_that_is_not_a_finite_number_fails_the_export_naming_the_marker(string objectPath, bool scale, float x, string expected)
+    {
+        SampleLevel.Build();
+        var placed = SceneObject.Find(objectPath)!.Transform;
+        if (scale)
+        {
+            placed.LocalScale = new Vector3(x, 1, 1);
+        }
+        else
+        {
+            placed.Position = new Vector3(x, placed.Position.Y, placed.Position.Z);
+        }
+
+        var error = Assert.Throws<InvalidDataException>(() => new LevelLayoutExporter().Export(Scenes.Active));
+
+        Assert.Equal(expected, error.Message);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_leaves_every_old_file_as_it_was()
+    {
+        WithWrittenSample(write =>
+        {
+            var written = write().ToDictionary(p => p, File.ReadAllText);
+            Marker<GameplayObjectInstanceCreator>("Level/Outside/玩法对象实例/宝箱_01").GameplayObjectConfigId = 7;
+            var blocked = LevelLayoutExporter.TemporaryName(written.Keys.Single(p => p.EndsWith("LevelArea.txt", StringComparison.Ordinal)));
+            Directory.CreateDirectory(blocked);
+
+            Assert.ThrowsAny<Exception>(() => write());
+
+            Assert.All(written, file => Assert.Equal(file.Value, File.ReadAllText(file.Key)));
+            Assert.Equal([blocked], Directory.GetFileSystemEntries(Path.GetDirectoryName(blocked)!, ".*"));
+        });
+    }
+
+    [Fact]
+    public void The_inspector_change_callbacks_change_nothing()
+    {
+        var templates = SampleLevel.Build();
+        var exporter = new LevelLayoutExporter(t => templates.GetValueOrDefault(t));
+        var before = exporter.Export(Scenes.Active).ToFiles();
+        foreach (var root in Scenes.Active.GetRootObjects())
+        {
+            foreach (var point in root.GetComponentsInChildren<RefreshPoint>())
+            {
+                point.OnEnemyChange();
+            }
+
+            foreach (var creator in root.GetComponentsInChildren<GameplayObjectInstanceCreator>())
+            {
+                creator.OnGameplayObjectConfigIdChanged();
+                creator.OnPureViewPrefabChanged();
+                creator.OnOverrideMinimapChange();
+            }
+
+            foreach (var levelEvent in root.GetComponentsInChildren<LevelEventObjectCreator>())
+            {
+                levelEvent.CreateStateArea(2, 7001, levelEvent.Transform);
+            }
+        }
+
+        Assert.Equal(before, exporter.Export(Scenes.Active).ToFiles());
+    }
+
+    private static T Marker<T>(string path)
+        where T : class => SceneObject.Find(path)!.GetComponent<T>()!;
+
+    // Builds the sample and hands the test a way to write it into a fresh content root, deleted afterwards.
+    private static void WithWrittenSample(Action<Func<IReadOnlyList<string>>> test)
+    {
+        var templates = SampleLevel.Build();
+        var contentRoot = Path.Combine(Path.GetTempPath(), "layout-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            test(() => new LevelLayoutExporter(t => templates.GetValueOrDefault(t)).WriteLevel(Scenes.Active, contentRoot, SampleLevel.GameplayName, SampleLevel.Level));
+        }
+        finally
+        {
+            if (Directory.Exists(contentRoot))
+            {
+                Directory.Delete(contentRoot, recursive: true);
+            }
+        }
     }
 
     private static LevelLayout ExportSample()
