@@ -50,6 +50,34 @@ public sealed class NodePortTests : IDisposable
         Assert.Equal(2.5f, node.output);
     }
 
+    // Pulls remember their port and their source: every change of edges or ports must show.
+    [Fact]
+    public void A_pull_follows_every_change_of_its_edges_and_ports()
+    {
+        var first = _g.Add<FloatNode>(n => n.input = 1);
+        var second = _g.Add<FloatNode>(n => n.input = 2);
+        var reader = _g.Add<SubNode>();
+        _g.Connect(first, "output", reader, "inputA");
+        _g.Process();
+        Assert.Equal(1f, reader.inputA);
+
+        _g.Connect(second, "output", reader, "inputA");
+        _g.Process();
+        Assert.Equal(2f, reader.inputA);
+
+        reader.inputA = 7;
+        _g.Graph.Disconnect(reader.GetInputPort("inputA")!.GetEdges()[0]);
+        _g.Connect(first, "output", reader, "inputB");
+        _g.Process();
+        Assert.Equal((0f, 1f), (reader.inputA, reader.inputB));
+
+        var old = reader.GetInputPort("inputB")!;
+        reader.RemovePort(input: true, "inputB");
+        Assert.Null(reader.GetInputPort("inputB"));
+        reader.AddPort(true, "inputB", new PortData());
+        Assert.NotSame(old, reader.GetInputPort("inputB"));
+    }
+
     [Fact]
     public void A_single_read_takes_the_first_edge_and_the_all_read_takes_every_edge_in_attach_order()
     {

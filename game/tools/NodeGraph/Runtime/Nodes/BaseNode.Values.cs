@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Host;
 
 namespace Weftspan;
@@ -12,6 +13,7 @@ public abstract partial class BaseNode
         Log.Error(string.Format(CultureInfo.InvariantCulture, "{0} 未重写TryGetOutputValue函数，将无法正确获取输出值", GetType()));
 
     // Pulls one input: an unconnected port leaves the value as it was.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void TryGetInputValue<T>(string fieldName, ref T value) =>
         (GetInputPort(fieldName) ?? throw MissingInputPort(fieldName)).GetInputValue(ref value);
 

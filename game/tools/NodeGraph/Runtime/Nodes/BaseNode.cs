@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Host;
 
 namespace Weftspan;
@@ -37,6 +39,8 @@ public abstract partial class BaseNode
 
     [NonSerialized] private readonly Stack<PortUpdate> fieldsToUpdate = new();
     [NonSerialized] private readonly HashSet<PortUpdate> updatedFields = [];
+    [NonSerialized] private PortLookup _lookup0;
+    [NonSerialized] private PortLookup _lookup1;
 
     protected BaseNode()
     {
@@ -234,7 +238,17 @@ public abstract partial class BaseNode
     public NodePort? GetPort(string fieldName, string? identifier) =>
         GetAllPorts().FirstOrDefault(p => p.fieldName == fieldName && NodePortContainer.SameIdentifier(p.portData.identifier, identifier));
 
-    public NodePort? GetInputPort(string fieldName) => FirstWithField(inputPorts, fieldName);
+    // Nodes pull the same inputs by name on every run: the last two lookups are remembered.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public NodePort? GetInputPort(string fieldName)
+    {
+        var ports = inputPorts;
+        if (_lookup0.Holds(fieldName, ports))
+        {
+            return _lookup0.Port;
+        }
+        return _lookup1.Holds(fieldName, ports) ? _lookup1.Port : LookUpInputPort(fieldName, ports);
+    }
 
     public NodePort? GetOutputPort(string fieldName) => FirstWithField(outputPorts, fieldName);
 
@@ -264,11 +278,35 @@ public abstract partial class BaseNode
 
     public override string ToString() => $"{name} ({GUID})";
 
+    private NodePort? LookUpInputPort(string fieldName, NodePortContainer ports)
+    {
+        var port = FirstWithField(ports, fieldName);
+        if (port is not null)
+        {
+            _lookup1 = _lookup0;
+            _lookup0 = new PortLookup(fieldName, ports, port);
+        }
+        return port;
+    }
+
+    // Port field names are interned: a literal name is found by reference, any other by value.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static NodePort? FirstWithField(NodePortContainer container, string fieldName)
     {
-        for (var i = 0; i < container.Count; i++)
+        foreach (var port in CollectionsMarshal.AsSpan(container))
         {
-            var port = container[i];
+            if (ReferenceEquals(port.fieldName, fieldName))
+            {
+                return port;
+            }
+        }
+        return FirstWithEqualField(container, fieldName);
+    }
+
+    private static NodePort? FirstWithEqualField(NodePortContainer container, string fieldName)
+    {
+        foreach (var port in CollectionsMarshal.AsSpan(container))
+        {
             if (string.Equals(port.fieldName, fieldName, StringComparison.Ordinal))
             {
                 return port;

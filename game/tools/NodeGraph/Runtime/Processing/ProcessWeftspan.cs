@@ -3,7 +3,7 @@ namespace Weftspan;
 // Processes every node of the graph in rank order on the calling thread.
 public class ProcessWeftspan : BaseWeftspan
 {
-    private List<BaseNode> _processList = [];
+    private BaseNode[] _processList = [];
 
     public ProcessWeftspan(BaseGraph graph)
         : base(graph)
@@ -19,10 +19,9 @@ public class ProcessWeftspan : BaseWeftspan
     // so there are none to release after the run.
     public override void Run()
     {
-        var count = _processList.Count;
-        for (var i = 0; i < count; i++)
+        foreach (var node in _processList)
         {
-            _processList[i].OnProcess();
+            node.OnProcess();
         }
     }
 }
