@@ -150,7 +150,7 @@ public sealed class ConditionalProcessorTests : IDisposable
     }
 
     [Fact]
-    public void A_shared_ordinary_dependency_reached_along_two_paths_is_processed_twice()
+    public void A_shared_ordinary_dependency_is_processed_once_after_everything_it_reads()
     {
         var start = Traced<StartNode>("start");
         var comparison = Traced<Comparison>("compare");
@@ -163,7 +163,90 @@ public sealed class ConditionalProcessorTests : IDisposable
 
         Run();
 
-        Assert.Equal(2, _trace.Count(t => t == "shared"));
+        Assert.Equal(["start", "shared", "compare", "if"], _trace[..4]);
+    }
+
+    // Gathered once per path, twenty diamonds would process the first source a million times.
+    [Fact]
+    public void A_chain_of_diamonds_behind_a_flow_node_processes_each_node_once()
+    {
+        var start = _g.Add<StartNode>();
+        BaseNode tip = Traced<FloatNode>("source");
+        for (var i = 0; i < 20; i++)
+        {
+            var join = Traced<SubNode>("join");
+            _g.Connect(Traced<FloatNode>("left"), "output", join, "inputA");
+            _g.Connect(Traced<FloatNode>("right"), "output", join, "inputB");
+            _g.Connect(tip, "output", join.GetInputPort("inputA")!.GetEdges()[0].outputNode!, "input");
+            _g.Connect(tip, "output", join.GetInputPort("inputB")!.GetEdges()[0].outputNode!, "input");
+            tip = join;
+        }
+        var console = Console("end");
+        _g.Connect(tip, "output", console, "obj");
+        Flow(start, "executes", console);
+
+        Run();
+
+        Assert.Equal(1, _trace.Count(t => t == "source"));
+        Assert.Equal(20, _trace.Count(t => t == "join"));
+        Assert.Equal(62, _trace.Count);
+    }
+
+    [Fact]
+    public void Flow_links_in_a_cycle_are_refused_with_an_error_naming_the_nodes()
+    {
+        var start = Traced<StartNode>("start");
+        var branchIf = Traced<IfNode>("if", n => n.condition = true);
+        var console = Console("again");
+        Flow(start, "executes", branchIf);
+        Flow(branchIf, "false", console);
+        Flow(console, "executes", branchIf);
+
+        Run();
+
+        Assert.Empty(_trace);
+        var error = Assert.Single(_host.Logs.Entries, e => e.Level == LogLevel.Error).Message;
+        Assert.Contains(branchIf.ToString(), error, StringComparison.Ordinal);
+        Assert.Contains(console.ToString(), error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Ordinary_nodes_in_a_cycle_behind_a_flow_node_stop_the_walk_with_an_error_naming_them()
+    {
+        var start = Traced<StartNode>("start");
+        var a = Traced<SubNode>("a");
+        var b = Traced<SubNode>("b");
+        _g.Connect(a, "output", b, "inputA");
+        _g.Connect(b, "output", a, "inputA");
+        var console = Console("never");
+        _g.Connect(b, "output", console, "obj");
+        Flow(start, "executes", console);
+
+        Run();
+
+        Assert.Equal(["start"], _trace);
+        var error = Assert.Single(_host.Logs.Entries, e => e.Level == LogLevel.Error).Message;
+        Assert.Contains(a.ToString(), error, StringComparison.Ordinal);
+        Assert.Contains(b.ToString(), error, StringComparison.Ordinal);
+    }
+
+    // Pushed all at once, the passes of this loop would not fit in memory.
+    [Fact]
+    public void A_loop_pushes_its_passes_one_at_a_time()
+    {
+        var start = Traced<StartNode>("start");
+        var loop = Traced<ForLoopNode>("loop", n => n.end = int.MaxValue);
+        Flow(start, "executes", loop);
+        Flow(loop, "loopBody", Console("body"));
+        var processor = new ConditionalProcessor(_g.Graph);
+
+        for (var i = 0; i < 7; i++)
+        {
+            processor.Step();
+        }
+
+        Assert.Equal(["start", "loop", "loop", "body", "loop", "body", "loop"], _trace);
+        Assert.Equal(2, loop.index);
     }
 
     [Fact]

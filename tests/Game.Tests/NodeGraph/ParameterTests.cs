@@ -166,6 +166,7 @@ public sealed class ParameterTests : IDisposable
     [InlineData("Weftspan.ValueCurve", typeof(AnimationCurveParameter))]
     [InlineData("Weftspan.ColorGradient", typeof(GradientParameter))]
     [InlineData("Host.Rect", typeof(RectParameter))]
+    [InlineData("Host.Rendering.RenderImage", typeof(RenderTextureParameter))]
     public void Every_value_kind_a_graph_may_hold_has_a_parameter_class_to_migrate_to(string storedType, Type parameterClass)
     {
         var migrated = new ExposedParameter { guid = "g", name = "P", type = storedType }.Migrate();

@@ -26,6 +26,7 @@ public sealed class RelayNodeTests : IDisposable
         var output = Assert.Single(relay.outputPorts);
         Assert.Equal(typeof(float), output.portData.displayType);
         Assert.Equal(3f, reader.output);
+        Assert.NotEmpty(relay.layoutStyle);
     }
 
     [Fact]

@@ -1,10 +1,12 @@
+using Host;
 using Weftspan;
 
 namespace Weftwork.Examples;
 
 // Walks a graph from its start nodes along flow links: each flow node after the ordinary nodes
 // it reads from, then the flow nodes its own rule chooses. Without start nodes it processes
-// every node in rank order.
+// every node in rank order. A walk never starts on flow links that run in a cycle, and stops at
+// a flow node whose ordinary inputs depend on themselves: both would never end.
 public sealed class ConditionalProcessor : BaseWeftspan
 {
     private List<BaseNode> processList = [];
@@ -76,8 +78,18 @@ public sealed class ConditionalProcessor : BaseWeftspan
     public IEnumerable<BaseNode> RunTheGraph(Stack<BaseNode> nodeToExecute)
     {
         ArgumentNullException.ThrowIfNull(nodeToExecute);
+        if (FindCycle(graph.nodes.Where(n => n is IConditionalNode), FlowSuccessors) is { } flowCycle)
+        {
+            Log.Error("The flow links of the graph run in a cycle, so the conditional walk does not start: " + Describe(flowCycle));
+            yield break;
+        }
+
         var nodeDependenciesGathered = new HashSet<BaseNode>();
         var skipConditionalHandling = new HashSet<BaseNode>();
+
+        // Passes still to run per loop; each pass pushes the loop node again above its body, so
+        // a loop holds one entry of the stack instead of one per pass.
+        var loopPasses = new Dictionary<ForLoopNode, long>();
 
         while (nodeToExecute.Count > 0)
         {
@@ -86,13 +98,28 @@ public sealed class ConditionalProcessor : BaseWeftspan
             {
                 node.OnProcess();
                 yield return node;
+                if (node is ForLoopNode pass && loopPasses.Remove(pass, out var left))
+                {
+                    if (left > 1)
+                    {
+                        loopPasses[pass] = left - 1;
+                        nodeToExecute.Push(pass);
+                    }
+                    PushAll(nodeToExecute, pass.GetExecutedNodesLoopBody());
+                }
                 continue;
             }
 
             if (nodeDependenciesGathered.Add(node))
             {
                 nodeToExecute.Push(node);
-                foreach (var dependency in GatherNonConditionalDependencies(node))
+                if (!TryGatherDependencies(node, out var dependencies, out var cycle))
+                {
+                    Log.Error("The ordinary nodes that " + node + " reads from depend on themselves, so the conditional walk stops: " + Describe(cycle));
+                    yield break;
+                }
+
+                foreach (var dependency in dependencies)
                 {
                     nodeToExecute.Push(dependency);
                 }
@@ -117,9 +144,9 @@ public sealed class ConditionalProcessor : BaseWeftspan
                 case ForLoopNode loop:
                     loop.index = loop.start - 1;
                     PushAll(nodeToExecute, loop.GetExecutedNodesLoopCompleted());
-                    for (var i = loop.start; i < loop.end; i++)
+                    if (loop.end > loop.start)
                     {
-                        PushAll(nodeToExecute, loop.GetExecutedNodesLoopBody());
+                        loopPasses[loop] = (long)loop.end - loop.start;
                         nodeToExecute.Push(loop);
                     }
                     skipConditionalHandling.Add(loop);
@@ -136,29 +163,77 @@ public sealed class ConditionalProcessor : BaseWeftspan
         }
     }
 
-    // The ordinary nodes the node reads from, nearest last; a node reached along two paths comes twice.
-    public static IEnumerable<BaseNode> GatherNonConditionalDependencies(BaseNode node)
+    // The ordinary nodes the node reads from, each once and farthest last: taken from a stack in
+    // reverse, every node comes after all the nodes it reads from. Fails when they form a cycle.
+    public static IEnumerable<BaseNode> GatherNonConditionalDependencies(BaseNode node) =>
+        TryGatherDependencies(node, out var dependencies, out var cycle)
+            ? dependencies
+            : throw new InvalidOperationException("The ordinary nodes that " + node + " reads from depend on themselves: " + Describe(cycle));
+
+    private static bool TryGatherDependencies(BaseNode node, out List<BaseNode> dependencies, out List<BaseNode> cycle)
     {
         ArgumentNullException.ThrowIfNull(node);
-        var dependencies = new Stack<BaseNode>();
-        dependencies.Push(node);
-        while (dependencies.Count > 0)
+        var order = new List<BaseNode>();
+        cycle = FindCycle([node], OrdinaryInputs, order) ?? [];
+        order.Remove(node);
+        order.Reverse();
+        dependencies = order;
+        return cycle.Count == 0;
+    }
+
+    private static IEnumerable<BaseNode> OrdinaryInputs(BaseNode node) => node.GetInputNodes().Where(n => n is not IConditionalNode);
+
+    // The flow nodes a flow node may run next within one walk: what follows a wait runs in a
+    // walk of its own, later.
+    private static IEnumerable<BaseNode> FlowSuccessors(BaseNode node) =>
+        node.outputPorts
+            .Where(p => p.fieldInfo?.FieldType == typeof(ConditionalLink) && !(node is WaitableNode && p.fieldName == nameof(WaitableNode.executeAfter)))
+            .SelectMany(p => p.GetEdges())
+            .Select(e => e.inputNode)
+            .OfType<ConditionalNode>();
+
+    // Depth first from the roots, without recursion; the nodes finished go to done in post-order.
+    // Gives the nodes of the first cycle met, or none.
+    private static List<BaseNode>? FindCycle(IEnumerable<BaseNode> roots, Func<BaseNode, IEnumerable<BaseNode>> next, List<BaseNode>? done = null)
+    {
+        var finished = new Dictionary<BaseNode, bool>();
+        var open = new List<(BaseNode node, IEnumerator<BaseNode> next)>();
+        foreach (var root in roots)
         {
-            var dependency = dependencies.Pop();
-            foreach (var input in dependency.GetInputNodes())
+            if (!finished.TryAdd(root, false))
             {
-                if (input is not IConditionalNode)
-                {
-                    dependencies.Push(input);
-                }
+                continue;
             }
 
-            if (dependency != node)
+            open.Add((root, next(root).GetEnumerator()));
+            while (open.Count != 0)
             {
-                yield return dependency;
+                var (current, neighbours) = open[^1];
+                if (!neighbours.MoveNext())
+                {
+                    open.RemoveAt(open.Count - 1);
+                    neighbours.Dispose();
+                    finished[current] = true;
+                    done?.Add(current);
+                    continue;
+                }
+
+                var neighbour = neighbours.Current;
+                if (finished.TryAdd(neighbour, false))
+                {
+                    open.Add((neighbour, next(neighbour).GetEnumerator()));
+                }
+                else if (!finished[neighbour])
+                {
+                    var from = open.FindIndex(f => f.node == neighbour);
+                    return [.. open.Skip(from).Select(f => f.node), neighbour];
+                }
             }
         }
+        return null;
     }
+
+    private static string Describe(List<BaseNode> cycle) => string.Join(" -> ", cycle);
 
     private IEnumerator<BaseNode> NewWalk() =>
         (startNodeList.Count > 0 ? RunTheGraph(new Stack<BaseNode>(startNodeList)) : RunTheGraph()).GetEnumerator();

@@ -40,30 +40,8 @@ public static class GraphUtils
     {
         ArgumentNullException.ThrowIfNull(graph);
         var reported = new List<BaseNode>();
-        VisitAll(graph, Visit);
+        VisitAll(graph, n => n.inputs, onGrey: n => reported.Add(n.node), onDone: null);
         return reported;
-
-        void Visit(TarversalNode n)
-        {
-            if (n.state == State.Black)
-            {
-                return;
-            }
-
-            n.state = State.Grey;
-            foreach (var input in n.inputs)
-            {
-                if (input.state == State.White)
-                {
-                    Visit(input);
-                }
-                else if (input.state == State.Grey)
-                {
-                    reported.Add(n.node);
-                }
-            }
-            n.state = State.Black;
-        }
     }
 
     // Dependencies before the nodes that read them; a parameter read after every write of it.
@@ -71,54 +49,58 @@ public static class GraphUtils
     {
         ArgumentNullException.ThrowIfNull(graph);
         var order = new List<BaseNode>();
-        VisitAll(graph, Visit);
+        VisitAll(graph, Next, onGrey: null, onDone: n => order.Add(n.node));
         return order;
 
-        void Visit(TarversalNode n)
-        {
-            if (n.state == State.Black)
-            {
-                return;
-            }
-
-            n.state = State.Grey;
-            if (n.node is ParameterNode { accessor: ParameterAccessor.Get } getter)
-            {
-                foreach (var setter in graph.nodes)
-                {
-                    if (setter.state == State.White
-                        && setter.node is ParameterNode { accessor: ParameterAccessor.Set } p
-                        && p.parameterGUID == getter.parameterGUID)
-                    {
-                        Visit(setter);
-                    }
-                }
-            }
-            else
-            {
-                foreach (var input in n.inputs)
-                {
-                    if (input.state == State.White)
-                    {
-                        Visit(input);
-                    }
-                }
-            }
-            n.state = State.Black;
-            order.Add(n.node);
-        }
+        IEnumerable<TarversalNode> Next(TarversalNode n) =>
+            n.node is ParameterNode { accessor: ParameterAccessor.Get } getter
+                ? graph.nodes.Where(t => t.node is ParameterNode { accessor: ParameterAccessor.Set } setter && setter.parameterGUID == getter.parameterGUID)
+                : n.inputs;
     }
 
-    private static void VisitAll(TraversalGraph graph, Action<TarversalNode> visit)
+    // Visits every node depth first, without recursion so that a long chain cannot exhaust the
+    // stack: a node turns Grey when entered, its White neighbours are visited in turn, a Grey
+    // neighbour (an open node: a cycle) is told to onGrey, and the node turns Black when done.
+    private static void VisitAll(TraversalGraph graph, Func<TarversalNode, IEnumerable<TarversalNode>> next, Action<TarversalNode>? onGrey, Action<TarversalNode>? onDone)
     {
         foreach (var n in graph.nodes)
         {
             n.state = State.White;
         }
 
-        foreach (var n in graph.nodes)
+        var open = new Stack<(TarversalNode node, IEnumerator<TarversalNode> neighbours)>();
+        foreach (var root in graph.nodes)
         {
-            visit(n);
+            if (root.state != State.White)
+            {
+                continue;
+            }
+
+            root.state = State.Grey;
+            open.Push((root, next(root).GetEnumerator()));
+            while (open.Count != 0)
+            {
+                var (node, neighbours) = open.Peek();
+                if (!neighbours.MoveNext())
+                {
+                    open.Pop();
+                    neighbours.Dispose();
+                    node.state = State.Black;
+                    onDone?.Invoke(node);
+                    continue;
+                }
+
+                var neighbour = neighbours.Current;
+                if (neighbour.state == State.White)
+                {
+                    neighbour.state = State.Grey;
+                    open.Push((neighbour, next(neighbour).GetEnumerator()));
+                }
+                else if (neighbour.state == State.Grey)
+                {
+                    onGrey?.Invoke(node);
+                }
+            }
         }
     }
 }

@@ -25,6 +25,8 @@ public sealed class RelayNode : BaseNode
 
     public RelayNode() => _own = input;
 
+    public override string layoutStyle => "RelayNode";
+
     public struct PackedRelayData
     {
         public List<object?> values;

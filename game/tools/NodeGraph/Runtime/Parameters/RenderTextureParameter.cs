@@ -1,0 +1,8 @@
+using Host.Rendering;
+
+namespace Weftspan;
+
+[Serializable]
+public sealed class RenderTextureParameter : ExposedParameter<RenderImage>
+{
+}
