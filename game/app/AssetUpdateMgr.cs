@@ -53,6 +53,19 @@ public sealed class AssetUpdateMgr : IDisposable
     public void UseKeptContent()
     {
         Cache.LoadActive(_settings.MaxManifestBytes);
+        if (Cache.ActiveFolder is { } folder)
+        {
+            try
+            {
+                AssetCatalog.LoadDownloaded(folder);
+            }
+            catch (AssetLoadException e)
+            {
+                Logger.Warning($"The downloaded content's catalog is not usable ({e.Message}); the shipped content is used.");
+                Cache.Forget();
+            }
+        }
+
         ContentFolder.Downloaded = Cache.ActiveFolder;
     }
 
@@ -234,16 +247,26 @@ public sealed class AssetUpdateMgr : IDisposable
     {
         Report(new ProgressInfo(AssetUpdateStep.Initialize, plan.DownloadBytes, plan.DownloadBytes, null, plan.Manifest.Version));
         yield return null;
+
+        // The asset system reads the new catalog first (it refuses one that names files outside its folder); only
+        // then is the set made the one in use. Whatever fails leaves the content in use as it was.
+        string? previous = ContentFolder.Downloaded;
+        bool catalogsRead = false;
         try
         {
-            // The new catalog is read before the set is switched to, so a damaged one leaves the content in use.
-            AssetCatalog.LoadDownloaded(plan.Folder);
-            Cache.Activate(plan.Manifest, plan.ManifestBytes);
             ContentFolder.Downloaded = plan.Folder;
             AssetSystem.UpdateCatalogs();
+            catalogsRead = true;
+            Cache.Activate(plan.Manifest, plan.ManifestBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or AssetLoadException or AssetOperationException)
+        catch (Exception e)
         {
+            ContentFolder.Downloaded = previous;
+            if (catalogsRead)
+            {
+                AssetSystem.UpdateCatalogs();
+            }
+
             Fail(AssetUpdateStep.Initialize, e);
             yield break;
         }

@@ -77,6 +77,9 @@ public sealed class ContentCache
         }
     }
 
+    /// <summary>Uses the shipped content from now on, though the kept set stays on disk until an update replaces it.</summary>
+    public void Forget() => Active = null;
+
     /// <summary>
     /// Makes a complete, verified set the one in use: its manifest is written under a temporary name, flushed to
     /// the disk, then moved over the kept one. Other sets' folders are then deleted.

@@ -160,6 +160,14 @@ public sealed class ContentDownloader : IDisposable
         {
             timeout.CancelAfter(_settings.Timeout);
             using HttpResponseMessage response = await SendAsync(url, kept > 0 ? kept : null, timeout.Token).ConfigureAwait(false);
+
+            // The server's file is shorter than the part: the part is not of this file, so it goes.
+            if (response.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable)
+            {
+                File.Delete(part);
+                Interlocked.Add(ref _downloadedBytes, -kept);
+            }
+
             ThrowIfNotOk(response, url);
 
             // A server that ignores the range sends the whole file: start the part again.
