@@ -37,10 +37,9 @@ public static class LayoutJson
             throw Fail(fileName, "$", $"the text has {text.Length} characters; a layout file has at most {MaxCharacters}");
         }
 
-        byte[] utf8;
         try
         {
-            utf8 = StrictUtf8.GetBytes(text);
+            StrictUtf8.GetByteCount(text);
         }
         catch (EncoderFallbackException e)
         {
@@ -50,7 +49,7 @@ public static class LayoutJson
         T? root;
         try
         {
-            root = JsonSerializer.Deserialize<T>(utf8, Options);
+            root = JsonSerializer.Deserialize<T>(text, Options);
         }
         catch (JsonException e)
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
 
@@ -15,72 +16,105 @@ internal static class LayoutRecordCheck
     private static readonly ConcurrentDictionary<Type, Member[]> MembersByType = new();
 
     /// <summary>The first fault below <paramref name="record"/>, with its path from <paramref name="path"/>; null when there is none.</summary>
-    public static (string Path, string Problem)? FindFault(object record, string path) => Check(record, record.GetType(), mayBeNull: false, path);
+    public static (string Path, string Problem)? FindFault(object record, string path) =>
+        Check(record, record.GetType(), mayBeNull: false) is var (at, problem) ? (path + at, problem) : null;
 
-    private static (string Path, string Problem)? Check(object? value, Type type, bool mayBeNull, string path)
+    // A fault's path is relative to the value checked; each level puts its own part in front, so a tree without faults
+    // builds no text.
+    private static (string Path, string Problem)? Check(object? value, Type type, bool mayBeNull)
     {
         switch (value)
         {
             case null:
-                return mayBeNull ? null : (path, $"null where {Describe(type)} is expected");
-            case float number:
-                return Number(number, path);
-            case double number:
-                return double.IsFinite(number) ? null : (path, $"{number} is not a finite number");
-            case Vector3 vector:
-                return Number(vector.X, path + ".X") ?? Number(vector.Y, path + ".Y") ?? Number(vector.Z, path + ".Z");
-            case Quaternion rotation:
-                return Number(rotation.X, path + ".X") ?? Number(rotation.Y, path + ".Y") ?? Number(rotation.Z, path + ".Z")
-                    ?? Number(rotation.W, path + ".W");
+                return mayBeNull ? null : (string.Empty, $"null where {Describe(type)} is expected");
             case string:
                 return null;
             case IList list:
                 var itemType = ItemType(list.GetType());
-                if (itemType.IsPrimitive || itemType.IsEnum)
+                if (itemType.IsValueType)
                 {
                     return null;
                 }
 
                 for (var i = 0; i < list.Count; i++)
                 {
-                    if (Check(list[i], itemType, mayBeNull: false, $"{path}[{i}]") is { } fault)
+                    if (Check(list[i], itemType, mayBeNull: false) is var (at, problem))
                     {
-                        return fault;
+                        return ($"[{i}]{at}", problem);
                     }
                 }
 
                 return null;
         }
 
-        if (type.IsPrimitive || type.IsEnum)
-        {
-            return null;
-        }
-
         foreach (var member in MembersByType.GetOrAdd(value.GetType(), Members))
         {
-            if (Check(member.Property.GetValue(value), member.Property.PropertyType, member.MayBeNull, $"{path}.{member.Property.Name}") is { } fault)
+            var fault = member switch
             {
-                return fault;
+                { Float: { } read } => Number(read(value), string.Empty),
+                { Vector: { } read } => Vector(read(value)),
+                { Rotation: { } read } => Rotation(read(value)),
+                _ => Check(member.Reference!(value), member.Type, member.MayBeNull),
+            };
+            if (fault is var (at, problem))
+            {
+                return ($".{member.Name}{at}", problem);
             }
         }
 
         return null;
     }
 
+    private static (string Path, string Problem)? Vector(Vector3 vector) => Number(vector.X, ".X") ?? Number(vector.Y, ".Y") ?? Number(vector.Z, ".Z");
+
+    private static (string Path, string Problem)? Rotation(Quaternion rotation) =>
+        Number(rotation.X, ".X") ?? Number(rotation.Y, ".Y") ?? Number(rotation.Z, ".Z") ?? Number(rotation.W, ".W");
+
     private static (string Path, string Problem)? Number(float number, string path) => float.IsFinite(number)
         ? null
         : (path, float.IsNaN(number) ? "not a number where a float is expected" : "a number beyond the range of a float");
 
+    // The members that can hold a fault: floats, vectors, rotations and references. Other values (whole numbers,
+    // flags, enumerations) are whatever the file says. Getters are compiled once per type, so a check boxes nothing.
     private static Member[] Members(Type type)
     {
         var nullability = new NullabilityInfoContext();
-        return
-        [
-            .. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
-                .Where(static p => p.CanRead && p.GetIndexParameters().Length == 0)
-                .Select(p => new Member(p, p.PropertyType.IsValueType || nullability.Create(p).ReadState != NullabilityState.NotNull)),
-        ];
+        var members = new List<Member>();
+        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!property.CanRead || property.GetIndexParameters().Length != 0)
+            {
+                continue;
+            }
+
+            var t = property.PropertyType;
+            var member = new Member(property.Name, t, !t.IsValueType && nullability.Create(property).ReadState != NullabilityState.NotNull);
+            if (t == typeof(float))
+            {
+                members.Add(member with { Float = Getter<float>(type, property) });
+            }
+            else if (t == typeof(Vector3))
+            {
+                members.Add(member with { Vector = Getter<Vector3>(type, property) });
+            }
+            else if (t == typeof(Quaternion))
+            {
+                members.Add(member with { Rotation = Getter<Quaternion>(type, property) });
+            }
+            else if (!t.IsValueType)
+            {
+                members.Add(member with { Reference = Getter<object?>(type, property) });
+            }
+        }
+
+        return [.. members];
+    }
+
+    private static Func<object, T> Getter<T>(Type type, PropertyInfo property)
+    {
+        var record = Expression.Parameter(typeof(object));
+        var read = Expression.Property(Expression.Convert(record, type), property);
+        return Expression.Lambda<Func<object, T>>(typeof(T) == property.PropertyType ? read : Expression.Convert(read, typeof(T)), record).Compile();
     }
 
     private static Type ItemType(Type listType) =>
@@ -88,5 +122,14 @@ internal static class LayoutRecordCheck
 
     private static string Describe(Type type) => typeof(IList).IsAssignableFrom(type) ? $"a list of {ItemType(type).Name}" : $"a {type.Name}";
 
-    private sealed record Member(PropertyInfo Property, bool MayBeNull);
+    private sealed record Member(string Name, Type Type, bool MayBeNull)
+    {
+        public Func<object, float>? Float { get; init; }
+
+        public Func<object, Vector3>? Vector { get; init; }
+
+        public Func<object, Quaternion>? Rotation { get; init; }
+
+        public Func<object, object?>? Reference { get; init; }
+    }
 }
