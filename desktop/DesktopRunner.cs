@@ -23,8 +23,11 @@ public static class DesktopRunner
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
         int frameRate = options.FrameRate(engine);
+
+        // The font file is read while the window opens: the native layer keeps this thread busy meanwhile.
+        Task<byte[]?> font = Task.Run(() => LoadFont(options.FontPath));
         using DesktopWindow window = DesktopWindow.Open(engine.ScreenWidth, engine.ScreenHeight, options.Title, frameRate);
-        using var backend = new RaylibRenderBackend(new FontAtlas(LoadFont(options.FontPath)));
+        using var backend = new RaylibRenderBackend(new FontAtlas(font.GetAwaiter().GetResult()));
         IRenderBackend? previous = engine.RenderBackend;
         engine.RenderBackend = backend;
         engine.SetScreenSize(DesktopWindow.Width, DesktopWindow.Height);

@@ -65,10 +65,10 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(hidden ? ConfigFlags.HiddenWindow : 0);
         Raylib.InitWindow(width, height, title);
+        // Closing a window that never opened calls into a GL context that does not exist and kills the process.
         if (!Raylib.IsWindowReady())
         {
-            Raylib.CloseWindow();
-            throw new DisplayUnavailableException("The window could not be opened (no usable OpenGL context).");
+            throw new DisplayUnavailableException($"The window could not be opened on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\" (the window system refused it, or there is no usable OpenGL context).");
         }
 
         // Escape belongs to the game, not to a built-in quit shortcut.

@@ -44,6 +44,7 @@ public sealed class RaylibRenderBackend(FontAtlas defaultFont) : IImmediateRende
         _open = false;
         _drawn = 0;
         ShowScreen();
+        RequireTexts(frame.Overlay);
         foreach (ref readonly DrawCommand command in frame.Overlay)
         {
             Draw(command);
@@ -69,12 +70,7 @@ public sealed class RaylibRenderBackend(FontAtlas defaultFont) : IImmediateRende
             return;
         }
 
-        if (_target.EnsureSize(frame.Width, frame.Height))
-        {
-            Raylib.SetTextureFilter(_target.Current.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureFilter(_target.Spare.Texture, TextureFilter.Bilinear);
-        }
-
+        _target.EnsureSize(frame.Width, frame.Height);
         Raylib.BeginTextureMode(_target.Current);
         Raylib.ClearBackground(RaylibConvert.Color(frame.ClearColor));
         _open = true;
@@ -84,6 +80,7 @@ public sealed class RaylibRenderBackend(FontAtlas defaultFont) : IImmediateRende
     // The screen's commands not drawn yet this frame.
     private void DrawScreen(ReadOnlySpan<DrawCommand> commands)
     {
+        RequireTexts(commands[_drawn..]);
         for (int i = _drawn; i < commands.Length; i++)
         {
             if (commands[i].Kind == DrawCommandKind.Blit)
@@ -99,6 +96,18 @@ public sealed class RaylibRenderBackend(FontAtlas defaultFont) : IImmediateRende
         }
 
         _drawn = commands.Length;
+    }
+
+    // Every new text reaches its atlas before the first is drawn, so a frame rebuilds an atlas at most once.
+    private void RequireTexts(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly DrawCommand command in commands)
+        {
+            if (command.Kind is DrawCommandKind.Text or DrawCommandKind.TextBox && !string.IsNullOrEmpty(command.Text))
+            {
+                Fonts.For(command.Resource).Utf8(command.Text);
+            }
+        }
     }
 
     // The screen texture stretched over the whole window, replacing what was there.

@@ -54,6 +54,7 @@ public static class LauncherScene
         // Templates in the content may name the framework's and the game's components (pages, skill buttons).
         ComponentTypes.Register(typeof(VelmoraComponent).Assembly);
         ComponentTypes.Register(typeof(GameRoot).Assembly);
+        StartupWarmUp.Begin([typeof(GameRoot).Assembly, typeof(VelmoraComponent).Assembly, typeof(Engine).Assembly]);
 
         // The developer's debug panel, shown and hidden with the key left of 1.
         _ = new Host.DebugPanel.DebugPanelOverlay(engine);
