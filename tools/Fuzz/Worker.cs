@@ -5,13 +5,15 @@ using System.Text;
 namespace Fuzz;
 
 /// <summary>
-/// The parent's handle on one worker process (see <see cref="WorkerHost"/>). A case that takes longer than
-/// <see cref="CaseTimeout"/> is a hang and kills the worker; a worker that dies answering is a crash. Either way the
-/// worker is gone and the caller starts another.
+/// The parent's handle on one worker process (see <see cref="WorkerHost"/>). A case that uses more than
+/// <see cref="CaseTimeout"/> of processor time is a hang and kills the worker; a worker that dies answering is a crash.
+/// Either way the worker is gone and the caller starts another.
 /// </summary>
 public sealed class Worker : IDisposable
 {
     public static readonly TimeSpan CaseTimeout = TimeSpan.FromSeconds(2);
+
+    private static readonly TimeSpan WallClockCap = TimeSpan.FromSeconds(30);
 
     // Loading the code and running every shipped file once; generous, for a busy machine.
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(120);
@@ -80,12 +82,23 @@ public sealed class Worker : IDisposable
         _input.Write(input);
         _input.Flush();
         var reply = Task.Run(() => new Outcome((OutcomeKind)_output.ReadByte(), _output.ReadString(), _output.ReadString()));
+        var clock = Stopwatch.StartNew();
+        TimeSpan? cpuAtTimeout = null;
         try
         {
-            if (reply.Wait(CaseTimeout))
+            // Past the time limit, a case must also have used as much processor time again to count as a hang, so a
+            // busy machine does not turn a slow case into one; the wall-clock cap ends a worker that waits on something.
+            while (!reply.Wait(CaseTimeout))
             {
-                return reply.Result;
+                cpuAtTimeout ??= ProcessorTime();
+                if (ProcessorTime() - cpuAtTimeout >= CaseTimeout || clock.Elapsed >= WallClockCap)
+                {
+                    Kill();
+                    return new Outcome(OutcomeKind.Hang, $"the case ran longer than {CaseTimeout.TotalSeconds} s", nameof(OutcomeKind.Hang));
+                }
             }
+
+            return reply.Result;
         }
         catch (AggregateException)
         {
@@ -95,9 +108,6 @@ public sealed class Worker : IDisposable
             var firstLine = errors.Split('\n', 2)[0].Trim();
             return new Outcome(OutcomeKind.Crash, $"the worker died (exit code {ExitCode()}): {errors}", $"{OutcomeKind.Crash}: {firstLine}");
         }
-
-        Kill();
-        return new Outcome(OutcomeKind.Hang, $"the case ran longer than {CaseTimeout.TotalSeconds} s", nameof(OutcomeKind.Hang));
     }
 
     public void Dispose()
@@ -132,6 +142,20 @@ public sealed class Worker : IDisposable
         {
             _process.Kill(entireProcessTree: true);
             _process.WaitForExit();
+        }
+    }
+
+    private TimeSpan ProcessorTime()
+    {
+        try
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+        catch (InvalidOperationException)
+        {
+            // The worker has exited; the reply says how.
+            return TimeSpan.Zero;
         }
     }
 
