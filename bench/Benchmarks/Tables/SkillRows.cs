@@ -1,8 +1,9 @@
-using Game.Tables;
+using System.Text.Json.Nodes;
+using TableGen;
 
 namespace Benchmarks.Tables;
 
-/// <summary>The same skill rows in the table encoding and as mirror objects.</summary>
+/// <summary>The same skill rows as MessagePack's mirror objects and in the table encoding.</summary>
 internal static class SkillRows
 {
     public static List<SkillRowMirror> Make(int count, bool withConditionTexts)
@@ -45,64 +46,63 @@ internal static class SkillRows
         return rows;
     }
 
+    /// <summary>
+    /// The rows in the table encoding, written by the table tool from the skill table's own source
+    /// with these rows in place of its sample rows, so the bytes follow the schema the readers are generated from.
+    /// </summary>
     public static byte[] Encode(List<SkillRowMirror> rows)
     {
-        var w = new ByteBufWriter(rows.Count * 256);
-        w.WriteSize(rows.Count);
+        string root = TableContent.FindRepositoryRoot(AppContext.BaseDirectory);
+        JsonNode source = JsonNode.Parse(File.ReadAllText(Path.Combine(TableContent.SourceFolder(root), "skill_skilltable.json")))!;
+        var array = new JsonArray();
         foreach (SkillRowMirror r in rows)
         {
-            w.WriteString(r.SkillName);
-            w.WriteInt(r.SkillId);
-            w.WriteString(r.FloatDesc);
-            Strings(w, r.SkillTag);
-            w.WriteInt(r.SkillButtonDisplayCondition);
-            w.WriteInt(r.SkillButtonPriority);
-            w.WriteInt(r.SkillOperateType);
-            w.WriteSize(r.SkillOperateRange.Count);
-            r.SkillOperateRange.ForEach(w.WriteFloat);
-            w.WriteString(r.SkillIndicatorPrefab);
-            w.WriteString(r.SkillIconPath);
-            w.WriteInt(r.SkillSoundId);
-            w.WriteInt(r.SkillStartSound.SoundId);
-            w.WriteFloat(r.SkillStartSound.DelayTime);
-            w.WriteString(r.TriggerConfig);
-            w.WriteBool(r.EnablePrePrepare);
-            w.WriteBool(r.AllowEmptyTarget);
-            w.WriteBool(r.IsAutoTrigger);
-            w.WriteBool(r.RemoveAfterFinish);
-            w.WriteInt(r.TakeEffectWay);
-            w.WriteString(r.SkillAnimation);
-            w.WriteFloat(r.PrepareTime);
-            w.WriteFloat(r.FinishTime);
-            w.WriteFloat(r.SkillSpeed);
-            w.WriteInt(r.PrepareAlertShape.Type);
-            Strings(w, r.PrepareAlertShape.Args);
-            Strings(w, r.PrepareAlertCueList);
-            w.WriteFloat(r.SavePowerTime);
-            w.WriteInt(r.RecoverCooldownTiming);
-            w.WriteFloat(r.Cooldown);
-            w.WriteFloat(r.ConsumeSkillEnergy);
-            w.WriteFloat(r.ConsumeSpritPoint);
-            w.WriteFloat(r.SkillDamageImmunity);
-            w.WriteFloat(r.TriggerSyncAttack);
-            w.WriteString(r.EnableSkillCondition);
-            Strings(w, r.ActivationBlockedTagList);
-            Strings(w, r.EnableGrantTag);
-            Strings(w, r.RunningGrantTag);
-            w.WriteFloat(r.RecoverSkillEnergy);
-            w.WriteInt(r.EffectGroupId);
-            w.WriteInt(r.CustomSkillLogicId);
+            array.Add(new JsonObject
+            {
+                ["SkillName"] = r.SkillName,
+                ["SkillId"] = r.SkillId,
+                ["FloatDesc"] = r.FloatDesc,
+                ["SkillTag"] = Texts(r.SkillTag),
+                ["SkillButtonDisplayCondition"] = r.SkillButtonDisplayCondition,
+                ["SkillButtonPriority"] = r.SkillButtonPriority,
+                ["SkillOperateType"] = r.SkillOperateType,
+                ["SkillOperateRange"] = new JsonArray([.. r.SkillOperateRange.Select(f => JsonValue.Create(f))]),
+                ["SkillIndicatorPrefab"] = r.SkillIndicatorPrefab,
+                ["SkillIconPath"] = r.SkillIconPath,
+                ["SkillSoundId"] = r.SkillSoundId,
+                ["SkillStartSound"] = new JsonObject { ["SoundId"] = r.SkillStartSound.SoundId, ["DelayTime"] = r.SkillStartSound.DelayTime },
+                ["TriggerConfig"] = r.TriggerConfig,
+                ["EnablePrePrepare"] = r.EnablePrePrepare,
+                ["AllowEmptyTarget"] = r.AllowEmptyTarget,
+                ["IsAutoTrigger"] = r.IsAutoTrigger,
+                ["RemoveAfterFinish"] = r.RemoveAfterFinish,
+                ["TakeEffectWay"] = r.TakeEffectWay,
+                ["SkillAnimation"] = r.SkillAnimation,
+                ["PrepareTime"] = r.PrepareTime,
+                ["FinishTime"] = r.FinishTime,
+                ["SkillSpeed"] = r.SkillSpeed,
+                ["PrepareAlertShape"] = new JsonObject { ["Type"] = r.PrepareAlertShape.Type, ["Args"] = Texts(r.PrepareAlertShape.Args) },
+                ["PrepareAlertCueList"] = Texts(r.PrepareAlertCueList),
+                ["SavePowerTime"] = r.SavePowerTime,
+                ["RecoverCooldownTiming"] = r.RecoverCooldownTiming,
+                ["Cooldown"] = r.Cooldown,
+                ["ConsumeSkillEnergy"] = r.ConsumeSkillEnergy,
+                ["ConsumeSpritPoint"] = r.ConsumeSpritPoint,
+                ["SkillDamageImmunity"] = r.SkillDamageImmunity,
+                ["TriggerSyncAttack"] = r.TriggerSyncAttack,
+                ["EnableSkillCondition"] = r.EnableSkillCondition,
+                ["ActivationBlockedTagList"] = Texts(r.ActivationBlockedTagList),
+                ["EnableGrantTag"] = Texts(r.EnableGrantTag),
+                ["RunningGrantTag"] = Texts(r.RunningGrantTag),
+                ["RecoverSkillEnergy"] = r.RecoverSkillEnergy,
+                ["EffectGroupId"] = r.EffectGroupId,
+                ["CustomSkillLogicId"] = r.CustomSkillLogicId,
+            });
         }
 
-        return w.ToArray();
+        source["rows"] = array;
+        return TableSource.Parse(source.ToJsonString(), "skill_skilltable.json (benchmark rows)").Encode();
     }
 
-    private static void Strings(ByteBufWriter w, IReadOnlyCollection<string> values)
-    {
-        w.WriteSize(values.Count);
-        foreach (string s in values)
-        {
-            w.WriteString(s);
-        }
-    }
+    private static JsonArray Texts(IEnumerable<string> values) => new([.. values.Select(v => JsonValue.Create(v))]);
 }

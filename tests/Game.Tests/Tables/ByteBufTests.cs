@@ -1,4 +1,5 @@
 using Game.Tables;
+using TableGen;
 
 namespace Game.Tests.Tables;
 

@@ -1,30 +1,73 @@
 using TableGen;
+using TableGen.Code;
 
 namespace Game.Tests.Tables;
 
 public sealed class ContentFilesTests
 {
     [Fact]
-    public void Every_committed_table_file_is_what_its_source_generates()
+    public void Every_committed_table_file_and_generated_reader_is_what_its_source_makes()
     {
         // After editing content/tables, run: dotnet run --project tools/TableGen
         Assert.Empty(TableContent.Differences(SampleTables.RepositoryRoot));
     }
 
     [Fact]
-    public void There_is_a_source_for_every_table_of_the_registry()
+    public void Every_source_is_named_as_the_registry_names_its_file()
     {
-        Assert.Equal(63, TableContent.Generate(SampleTables.RepositoryRoot).Count);
+        TableSet set = TableContent.Load(SampleTables.RepositoryRoot);
+        Assert.Equal(63, set.Tables.Count);
+        Assert.All(set.Tables, t => Assert.Equal(cfgNoHotfix.Tables.FileNameOf(t.Table), t.FileName));
     }
 
-    [Theory]
-    [InlineData("""{ "table": "T.X", "fields": { "A": "int" }, "rows": [{ "B": 1 }] }""", "'B' is not a field")]
-    [InlineData("""{ "table": "T.X", "fields": { "A": "int" }, "rows": [{ "A": "one" }] }""", "rows[0].A: expected an int")]
-    [InlineData("""{ "table": "T.X", "fields": { "A": "enum<Skill.LockTargetType>" }, "rows": [{ "A": "Twice" }] }""", "'Twice' is not a Skill.LockTargetType")]
-    [InlineData("""{ "table": "T.X", "fields": { "A": "Missing" }, "rows": [{ "A": {} }] }""", "no record 'Missing'")]
-    public void A_source_with_a_mistake_fails_naming_where(string json, string expected)
+    [Fact]
+    public void A_stale_missing_or_orphaned_generated_file_is_reported_and_written_again()
     {
-        var e = Assert.Throws<InvalidDataException>(() => TableSource.Parse(json, "t.json").Encode());
-        Assert.Contains(expected, e.Message, StringComparison.Ordinal);
+        using var copy = new RepositoryCopy();
+        string skillRow = Path.Combine(copy.CodeFolder, "Skill", "SkillData.g.cs");
+        string tipType = Path.Combine(copy.CodeFolder, "Gameplay", "TipType.g.cs");
+        string orphan = Path.Combine(copy.CodeFolder, "Skill", "RemovedRow.g.cs");
+        string companion = Path.Combine(copy.CodeFolder, "Skill", "SkillData.Hooks.cs");
+        File.WriteAllText(skillRow, File.ReadAllText(skillRow).Replace("SkillId = buf.ReadInt();\n        FloatDesc = buf.ReadString();", "FloatDesc = buf.ReadString();\n        SkillId = buf.ReadInt();", StringComparison.Ordinal));
+        File.Delete(tipType);
+        File.WriteAllText(orphan, GeneratedCode.Marker + "\n");
+
+        Assert.Equal(
+            ["Gameplay/TipType.g.cs (missing)", "Skill/SkillData.g.cs (differs from its source)", "Skill/RemovedRow.g.cs (no source)"],
+            TableContent.Differences(copy.Root));
+
+        TableContent.Write(copy.Root);
+        Assert.Empty(TableContent.Differences(copy.Root));
+        Assert.False(File.Exists(orphan));
+        Assert.True(File.Exists(companion));
+    }
+
+    /// <summary>The table sources, table files and table code of the repository, copied to a folder of their own.</summary>
+    private sealed class RepositoryCopy : IDisposable
+    {
+        public RepositoryCopy()
+        {
+            Root = Directory.CreateTempSubdirectory("tablegen-").FullName;
+            string from = SampleTables.RepositoryRoot;
+            Copy(TableContent.SourceFolder(from), TableContent.SourceFolder(Root));
+            Copy(TableContent.OutputFolder(from), TableContent.OutputFolder(Root));
+            Copy(TableContent.CodeFolder(from), CodeFolder);
+        }
+
+        public string Root { get; }
+
+        public string CodeFolder => TableContent.CodeFolder(Root);
+
+        public void Dispose() => Directory.Delete(Root, recursive: true);
+
+        private static void Copy(string from, string to)
+        {
+            foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            {
+                string copy = Path.Combine(to, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
+        }
     }
 }

@@ -139,12 +139,13 @@ public sealed class RegistryTests
         },
         {
             "two rows with one key", "Gameplay.LevelExpTable",
-            _ => SampleTables.Encode("gameplay_levelexptable", """[{ "Level": 1, "NeedExp": 10 }, { "Level": 1, "NeedExp": 20 }]"""),
+            // Written by hand: the table tool refuses a repeated key.
+            _ => [0x02, 0x01, 0x0A, 0x01, 0x14],
             typeof(ArgumentException), "same key"
         },
         {
             "two rows with one model and skill pair", "Skill.ModelSkillAnimationTable",
-            _ => SampleTables.Encode("skill_modelskillanimationtable", """[{ "ModelName": "A", "SkillName": "B" }, { "ModelName": "A", "SkillName": "B" }]"""),
+            _ => TwoAnimationsOfOnePair(),
             typeof(ArgumentException), "same key"
         },
         {
@@ -157,6 +158,22 @@ public sealed class RegistryTests
             typeof(FormatException), "Sometimes"
         },
     };
+
+    // Written by hand: the table tool refuses a repeated pair.
+    private static byte[] TwoAnimationsOfOnePair()
+    {
+        var writer = new TableGen.ByteBufWriter();
+        writer.WriteSize(2);
+        for (int i = 0; i < 2; i++)
+        {
+            writer.WriteString("A");
+            writer.WriteString("B");
+            writer.WriteString("attack");
+            writer.WriteFloat(1f);
+        }
+
+        return writer.ToArray();
+    }
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]

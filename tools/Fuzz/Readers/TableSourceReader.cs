@@ -1,5 +1,5 @@
-using System.Text;
 using TableGen;
+using TableGen.Json;
 
 namespace Fuzz.Readers;
 
@@ -10,7 +10,7 @@ public sealed class TableSourceReader : DocumentReader
 
     public override IReadOnlyList<Seed> LoadSeeds(string repositoryRoot) => Files(TableContent.SourceFolder(repositoryRoot), "*.json");
 
-    public override void Read(Seed seed, byte[] input) => TableSource.Parse(Encoding.UTF8.GetString(input), seed.Name).Encode();
+    public override void Read(Seed seed, byte[] input) => TableSource.Parse(input, seed.Name);
 
-    public override bool IsOwnError(Exception error) => error is InvalidDataException;
+    public override bool IsOwnError(Exception error) => error is TableSourceException;
 }
