@@ -12,6 +12,7 @@ public sealed class FixedSeedTests
     [InlineData("templates")]
     [InlineData("catalog")]
     [InlineData("layout")]
+    [InlineData("table-sources")]
     [InlineData("tables")]
     public void Every_case_loads_or_fails_with_the_readers_own_error(string reader)
     {
