@@ -28,10 +28,10 @@ public static class LayoutJson
     /// text beyond <see cref="MaxCharacters"/>, a number beyond the range of a float, null where a member or a list item
     /// must be a value.
     /// </summary>
-    public static T Deserialize<T>(string text, string fileName = "the layout text")
+    /// <param name="fileName">The file the text came from, named first in every error; a caller that names the file itself leaves it out.</param>
+    public static T Deserialize<T>(string text, string? fileName = null)
     {
         ArgumentNullException.ThrowIfNull(text);
-        ArgumentNullException.ThrowIfNull(fileName);
         if (text.Length > MaxCharacters)
         {
             throw Fail(fileName, "$", $"the text has {text.Length} characters; a layout file has at most {MaxCharacters}");
@@ -55,7 +55,7 @@ public static class LayoutJson
         {
             // The mapping's own messages carry the path; those of the converters leave it to the exception.
             var message = e.Message.Contains(" Path: ", StringComparison.Ordinal) ? e.Message : $"{e.Path}: {e.Message}";
-            throw new JsonException($"'{fileName}': {message}", e.Path, e.LineNumber, e.BytePositionInLine, e);
+            throw new JsonException(Named(fileName, message), e.Path, e.LineNumber, e.BytePositionInLine, e);
         }
 
         if (root is null)
@@ -71,7 +71,9 @@ public static class LayoutJson
         return root;
     }
 
-    private static JsonException Fail(string fileName, string path, string problem) => new($"'{fileName}': {path}: {problem}", path, null, null);
+    private static JsonException Fail(string? fileName, string path, string problem) => new(Named(fileName, $"{path}: {problem}"), path, null, null);
+
+    private static string Named(string? fileName, string message) => fileName == null ? message : $"'{fileName}': {message}";
 
     private static JsonSerializerOptions CreateOptions()
     {
