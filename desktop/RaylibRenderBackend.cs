@@ -185,12 +185,15 @@ public sealed class RaylibRenderBackend(FontAtlas defaultFont) : IImmediateRende
             return;
         }
 
+        // Turned about the area's centre: the window turns a rectangle about its origin point.
+        Rect area = command.Area;
+        var origin = new System.Numerics.Vector2(area.Width * 0.5f, area.Height * 0.5f);
         Raylib.DrawTexturePro(
             texture,
             RaylibConvert.Rectangle(command.Source),
-            RaylibConvert.Rectangle(command.Area),
-            System.Numerics.Vector2.Zero,
-            0f,
+            new Rectangle(area.X + origin.X, area.Y + origin.Y, area.Width, area.Height),
+            origin,
+            command.Size,
             RaylibConvert.Color(command.Color));
     }
 

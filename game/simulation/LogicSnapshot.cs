@@ -20,6 +20,12 @@ public sealed class LogicSnapshot
 
     public List<WaveTipSnapshot> WaveTips { get; } = [];
 
+    /// <summary>The players in the order they joined.</summary>
+    public List<PlayerSnapshot> Players { get; } = [];
+
+    /// <summary>The abilities of each player's front member and god entity.</summary>
+    public List<AbilitySnapshot> Abilities { get; } = [];
+
     public void Clear()
     {
         Tick = 0;
@@ -28,5 +34,7 @@ public sealed class LogicSnapshot
         Areas.Clear();
         RefreshGroups.Clear();
         WaveTips.Clear();
+        Players.Clear();
+        Abilities.Clear();
     }
 }

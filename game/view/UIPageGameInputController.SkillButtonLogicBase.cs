@@ -23,16 +23,30 @@ public partial class UIPageGameInputController
 
         /// <summary>
         /// Shows the skill's recharge: not ready with the cooldown image filled by the share of the recharge that has
-        /// passed while time remains, ready once none does. Called every frame, it switches the button only on a change.
+        /// passed while time remains, full and then ready once none does. Called every frame, it switches the button
+        /// only on a change.
         /// </summary>
         public void UpdateRecharge(float remainingSeconds, float totalSeconds)
         {
             var recharging = remainingSeconds > 0f;
-            SkillButton.SetActiveState(!recharging);
-            if (recharging && SkillButton.FillAmount?.ImageSlider is { } image && EngineObject.IsAlive(image))
+            var image = SkillButton.FillAmount?.ImageSlider;
+            if (recharging)
             {
-                image.FillAmount = totalSeconds > 0f ? Math.Clamp(1f - (remainingSeconds / totalSeconds), 0f, 1f) : 0f;
+                SkillButton.SetActiveState(false);
+                if (EngineObject.IsAlive(image))
+                {
+                    image.FillAmount = totalSeconds > 0f ? Math.Clamp(1f - (remainingSeconds / totalSeconds), 0f, 1f) : 0f;
+                }
+
+                return;
             }
+
+            if (!SkillButton.IsActive && EngineObject.IsAlive(image))
+            {
+                image.FillAmount = 1f;
+            }
+
+            SkillButton.SetActiveState(true);
         }
 
         public void Dispose()

@@ -32,7 +32,8 @@ public sealed class DrawList
     public void Text(string text, Vector2 topLeft, float fontSize, Color color, object? font = null) =>
         Add(DrawCommand.TextAt(text, topLeft, fontSize, color, font));
 
-    public void Image(object sprite, Rect source, Rect area, Color color) => Add(DrawCommand.Image(sprite, source, area, color));
+    public void Image(object sprite, Rect source, Rect area, Color color, float rotationDegrees = 0f) =>
+        Add(DrawCommand.Image(sprite, source, area, color, rotationDegrees));
 
     public void TextBox(string text, Rect area, float fontSize, Vector2 alignment, Color color, object? font = null) =>
         Add(DrawCommand.TextBox(text, area, fontSize, alignment, color, font));

@@ -187,7 +187,7 @@ public sealed class SkillButtonTests : IDisposable
     }
 
     [Fact]
-    public void The_logic_fills_the_cooldown_image_while_the_skill_recharges_and_readies_the_button_when_it_is_done()
+    public void The_logic_fills_the_cooldown_image_while_the_skill_recharges_and_fills_it_up_and_readies_the_button_when_it_is_done()
     {
         var fill = _scene.Fill;
 
@@ -196,7 +196,7 @@ public sealed class SkillButtonTests : IDisposable
         _scene.Logic.UpdateRecharge(1f, 4f);
         Assert.Equal((TouchButtonState.Inactive, 0.75f), (Button.State, fill.ImageSlider.FillAmount));
         _scene.Logic.UpdateRecharge(0f, 4f);
-        Assert.Equal((TouchButtonState.Active, 0.75f, false, true), (Button.State, fill.ImageSlider.FillAmount, fill.MaskObj.ActiveSelf, fill.ActiveObj!.ActiveSelf));
+        Assert.Equal((TouchButtonState.Active, 1f, false, true), (Button.State, fill.ImageSlider.FillAmount, fill.MaskObj.ActiveSelf, fill.ActiveObj!.ActiveSelf));
 
         // A logic let go of hears nothing more.
         _scene.Logic.Dispose();

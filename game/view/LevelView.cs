@@ -1,0 +1,280 @@
+using System.Runtime.InteropServices;
+using Game.Battle;
+using Game.Simulation;
+using Host;
+using Host.Drawing;
+
+namespace Game.View;
+
+/// <summary>
+/// The running level on screen, seen from above through its <see cref="LevelCamera"/>: the areas of the level, every
+/// shown gameplay object, enemy and player as its template's sprite or the marker of its kind, and the wave tips.
+/// It reads the logic side only through the snapshot the logic thread publishes after each tick, taken once a
+/// frame; it never touches a battle entity. The camera follows the local player's front member, and the skills of
+/// that member and of the player's god entity are kept for the input page. Main thread; drawing a frame allocates
+/// nothing once every kind of entity on screen has been seen.
+/// </summary>
+public sealed class LevelView : ScriptComponent
+{
+    public static readonly Color PlayerColor = new(0.35f, 0.9f, 0.5f);
+    public static readonly Color EnemyColor = new(0.95f, 0.3f, 0.25f);
+    public static readonly Color ObjectColor = new(1f, 0.78f, 0.25f);
+    public static readonly Color PureViewColor = new(0.55f, 0.65f, 0.8f);
+
+    private const int EnemyLooks = 1;
+    private const int ObjectLooks = 2;
+    private const int PureViewLooks = 3;
+    private const int CharacterLooks = 4;
+
+    private readonly TemplateLooks _templates = new();
+    private readonly Dictionary<long, EntityLook> _looks = [];
+    private readonly List<int> _skills = [];
+    private readonly List<int> _nextSkills = [];
+    private LevelCamera? _camera;
+    private LogicSnapshot? _snapshot;
+    private PlayerSnapshot? _player;
+
+    /// <summary>The level view that is shown, if any; the input page takes the front member's skills from it.</summary>
+    public static LevelView? Current { get; private set; }
+
+    /// <summary>Where the snapshots come from: the logic updater's exchange of the running game.</summary>
+    public LogicSnapshotExchange? Snapshots { get; set; }
+
+    /// <summary>The view side of the running game, with its placed-object records; none before a level is shown.</summary>
+    public ViewGameplayInstance? Instance { get; private set; }
+
+    public GameplayObjectView? Objects { get; private set; }
+
+    /// <summary>The uid of the player whose front member the camera follows.</summary>
+    public string PlayerUid { get; set; } = string.Empty;
+
+    /// <summary>The snapshot taken this frame; none before the logic published its first.</summary>
+    public LogicSnapshot? Snapshot => _snapshot;
+
+    /// <summary>The local player as of that snapshot.</summary>
+    public PlayerSnapshot? Player => _player;
+
+    /// <summary>
+    /// The skill ids of the local player's front member (its character's, from the player table, then the abilities
+    /// it holds) and of its god entity, each once, in that order.
+    /// </summary>
+    public IReadOnlyList<int> FrontMemberSkills => _skills;
+
+    /// <summary>Raised by one each time <see cref="FrontMemberSkills"/> changes.</summary>
+    public int SkillsVersion { get; private set; }
+
+    public LevelCamera? Camera => _camera;
+
+    /// <summary>Sets the view up for a level: its view instance with the placed-object records of the level's folder.</summary>
+    public void ShowLevel(string gameplayName, string level)
+    {
+        Instance = new ViewGameplayInstance(gameplayName, level);
+        Objects = Instance.AttachComponent<GameplayObjectView>();
+    }
+
+    protected override void Awake() => _camera = GetComponent<LevelCamera>();
+
+    protected override void OnEnable() => Current = this;
+
+    protected override void OnDisable()
+    {
+        if (ReferenceEquals(Current, this))
+        {
+            Current = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Snapshots?.TakeLatest() is not { } snapshot)
+        {
+            return;
+        }
+
+        _snapshot = snapshot;
+        _player = FindPlayer(snapshot, PlayerUid);
+        if (_player is { } player && FindEntity(snapshot, player.FrontMemberId) is { } front && IsAlive(_camera))
+        {
+            _camera.Follow(front.Position);
+        }
+
+        CollectSkills(snapshot);
+    }
+
+    protected override void OnDraw(DrawList draw)
+    {
+        if (_snapshot is not { } snapshot || !IsAlive(_camera))
+        {
+            return;
+        }
+
+        var projection = _camera.Projection;
+        var entities = CollectionsMarshal.AsSpan(snapshot.Entities);
+        DrawEntities(draw, projection, entities, BattleEntityKind.GameplayObject);
+        DrawEntities(draw, projection, entities, BattleEntityKind.Enemy);
+        DrawEntities(draw, projection, entities, BattleEntityKind.TeamMember);
+    }
+
+    private static PlayerSnapshot? FindPlayer(LogicSnapshot snapshot, string uid)
+    {
+        foreach (ref readonly var player in CollectionsMarshal.AsSpan(snapshot.Players))
+        {
+            if (player.Uid == uid)
+            {
+                return player;
+            }
+        }
+
+        return null;
+    }
+
+    private static EntitySnapshot? FindEntity(LogicSnapshot snapshot, int id)
+    {
+        foreach (ref readonly var entity in CollectionsMarshal.AsSpan(snapshot.Entities))
+        {
+            if (entity.Id == id)
+            {
+                return entity;
+            }
+        }
+
+        return null;
+    }
+
+    private static void AddOnce(List<int> list, int value)
+    {
+        if (!list.Contains(value))
+        {
+            list.Add(value);
+        }
+    }
+
+    private static Color MarkerColor(in EntitySnapshot entity) => entity.Kind switch
+    {
+        BattleEntityKind.TeamMember => PlayerColor,
+        BattleEntityKind.Enemy => EnemyColor,
+        _ => entity.ConfigId == 0 ? PureViewColor : ObjectColor,
+    };
+
+    // A square of the kind's colour with a darker line from its centre the way the entity faces.
+    private static void DrawMarker(DrawList draw, Rect area, float degrees, Color color)
+    {
+        draw.FilledRect(area, color);
+        var centre = area.Center;
+        float radians = degrees * (MathF.PI / 180f);
+        float reach = MathF.Min(area.Width, area.Height) * 0.5f;
+        var tip = new Vector2(centre.X + (MathF.Sin(radians) * reach), centre.Y - (MathF.Cos(radians) * reach));
+        draw.Line(centre, tip, MathF.Max(2f, reach * 0.25f), new Color(color.R * 0.35f, color.G * 0.35f, color.B * 0.35f, color.A));
+    }
+
+    private void CollectSkills(LogicSnapshot snapshot)
+    {
+        _nextSkills.Clear();
+        if (_player is { } player)
+        {
+            if (TeamCharacters.At(GameRoot.Tables.PlayerTable, player.FrontMemberPosition) is { } character)
+            {
+                foreach (int skillId in character.SkillIds)
+                {
+                    AddOnce(_nextSkills, skillId);
+                }
+            }
+
+            AddAbilities(snapshot, player.FrontMemberId);
+            AddAbilities(snapshot, player.GodEntityId);
+        }
+
+        if (!CollectionsMarshal.AsSpan(_nextSkills).SequenceEqual(CollectionsMarshal.AsSpan(_skills)))
+        {
+            _skills.Clear();
+            _skills.AddRange(_nextSkills);
+            SkillsVersion++;
+        }
+    }
+
+    private void AddAbilities(LogicSnapshot snapshot, int entityId)
+    {
+        foreach (ref readonly var ability in CollectionsMarshal.AsSpan(snapshot.Abilities))
+        {
+            if (ability.EntityId == entityId)
+            {
+                AddOnce(_nextSkills, ability.AbilityId);
+            }
+        }
+    }
+
+    private void DrawEntities(DrawList draw, in WorldProjection projection, ReadOnlySpan<EntitySnapshot> entities, BattleEntityKind kind)
+    {
+        foreach (ref readonly var entity in entities)
+        {
+            if (entity.Kind != kind || !entity.Visible)
+            {
+                continue;
+            }
+
+            var look = LookOf(entity);
+            float width = look.Width * (entity.Scale.X > 0f ? entity.Scale.X : 1f);
+            float depth = look.Depth * (entity.Scale.Z > 0f ? entity.Scale.Z : 1f);
+            var area = projection.ScreenRect(entity.Position.X, entity.Position.Z, width, depth);
+            if (!projection.IsOnScreen(area))
+            {
+                continue;
+            }
+
+            float degrees = WorldProjection.ScreenDegrees(entity.Rotation);
+            if (look.Sprite is { } sprite)
+            {
+                draw.Image(sprite, sprite.Rect, area, look.Color, degrees);
+            }
+            else
+            {
+                DrawMarker(draw, area, degrees, MarkerColor(entity) * look.Color);
+            }
+        }
+    }
+
+    private EntityLook LookOf(in EntitySnapshot entity)
+    {
+        var (group, id) = entity.Kind switch
+        {
+            BattleEntityKind.Enemy => (EnemyLooks, entity.ConfigId),
+            BattleEntityKind.TeamMember => (CharacterLooks, CharacterPosition(entity.Id)),
+            _ => entity.ConfigId == 0 ? (PureViewLooks, entity.InstanceId) : (ObjectLooks, entity.ConfigId),
+        };
+        long key = ((long)group << 32) | (uint)id;
+        if (!_looks.TryGetValue(key, out var look))
+        {
+            look = LoadLook(group, id);
+            _looks.Add(key, look);
+        }
+
+        return look;
+    }
+
+    // The front member of the local player plays the character of its position; any other member shown, the first.
+    private int CharacterPosition(int entityId) => _player is { } player && player.FrontMemberId == entityId ? player.FrontMemberPosition : 0;
+
+    private EntityLook LoadLook(int group, int id)
+    {
+        var tables = GameRoot.Tables;
+        return group switch
+        {
+            EnemyLooks => FromRow(tables.DB_EnemyConfig.GetOrDefault(id)?.PrefabPath, $"enemy {id}", "Gameplay.DB_EnemyConfig"),
+            CharacterLooks => FromRow(TeamCharacters.At(tables.PlayerTable, id)?.PrefabPath, $"team position {id}", "Gameplay.Player.PlayerTable"),
+            ObjectLooks => FromRow(tables.GameplayObjectTable.GetOrDefault(id)?.PrefabPath, $"gameplay object {id}", "Gameplay.GameplayObjectTable"),
+            _ => FromRow(Objects?.GetInstanceConfig(id)?.PureViewPrefabPath, $"placed object {id}", GameplayHelper.GameplayObjectInstanceConfigFileName),
+        };
+    }
+
+    // A look whose row (or record) is missing is the marker, said once like a template that does not load.
+    private EntityLook FromRow(string? templatePath, string owner, string source)
+    {
+        if (templatePath is null)
+        {
+            Logger.Warning(Logger.Channel.GameRoot, $"The view finds no view template for {owner} in {source}; it is drawn as a marker.");
+            return TemplateLooks.Marker;
+        }
+
+        return _templates.Get(templatePath, owner);
+    }
+}

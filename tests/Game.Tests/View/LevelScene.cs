@@ -1,0 +1,113 @@
+using Game.Battle;
+using Game.Simulation;
+using Game.Tests.Battle;
+using Game.View;
+using Host;
+using Host.Assets;
+using Host.Testing;
+using Velmora;
+using Numerics = System.Numerics;
+
+namespace Game.Tests.View;
+
+/// <summary>
+/// A headless engine (1280 x 720) over a copy of the shipped content, with the application root, the framework's
+/// base, event, message and page components, and the level's camera, zoom and view showing the sample level. The
+/// view reads <see cref="Snapshots"/>, which a test fills as the logic thread would; the player is "test".
+/// </summary>
+internal sealed class LevelScene : IDisposable
+{
+    public const string Level = "DisasterRoad_Level01";
+    public const string InputAsset = "UI/Battle/UIPageGameInputController.json";
+    public const string Uid = "test";
+
+    private readonly ContentCopy _content = new();
+    private long _tick;
+
+    public LevelScene()
+    {
+        ContentCopy.Initialize();
+        ComponentTypes.Register(typeof(LevelView).Assembly);
+        GameRoot.Tables = BattleTables.Sample;
+        var framework = new SceneObject("Velmora");
+        framework.AddComponent<BaseComponent>();
+        framework.AddComponent<EventComponent>();
+        Messages = framework.AddComponent<MessageComponent>();
+        UI = framework.AddComponent<UIComponent>();
+        UI.UIGroups = [new UIPageGroupSetting { Name = "Control", Depth = 2 }];
+        new SceneObject("GameRoot").AddComponent<GameRoot>();
+        var level = new SceneObject("Level");
+        Camera = level.AddComponent<LevelCamera>();
+        Zoom = level.AddComponent<CameraZoom>();
+        View = level.AddComponent<LevelView>();
+        View.Snapshots = Snapshots;
+        View.PlayerUid = Uid;
+        View.ShowLevel("DisasterRoad", Level);
+        Host.RunFrame();
+    }
+
+    public HeadlessEngine Host { get; } = new();
+
+    public string ContentRoot => _content.Root;
+
+    public MessageComponent Messages { get; }
+
+    public UIComponent UI { get; }
+
+    public LevelCamera Camera { get; }
+
+    public CameraZoom Zoom { get; }
+
+    public LevelView View { get; }
+
+    public LogicSnapshotExchange Snapshots { get; } = new();
+
+    public static EntitySnapshot Entity(int id, BattleEntityKind kind, float x, float z, int configId = 0, int instanceId = 0, bool visible = true) => new()
+    {
+        Id = id,
+        Kind = kind,
+        ConfigId = configId,
+        InstanceId = instanceId,
+        Position = new Numerics.Vector3(x, 0f, z),
+        Rotation = Numerics.Quaternion.Identity,
+        Scale = Numerics.Vector3.One,
+        Visible = visible,
+    };
+
+    /// <summary>
+    /// Publishes a snapshot of these entities with the player "test" whose front member is entity 1 at team
+    /// position 0 and whose god is entity 9, holding <paramref name="godSkills"/>; then runs a frame.
+    /// </summary>
+    public void Publish(IEnumerable<EntitySnapshot> entities, params int[] godSkills)
+    {
+        var back = Snapshots.Back;
+        back.Clear();
+        back.Tick = ++_tick;
+        back.Entities.AddRange(entities);
+        back.Players.Add(new PlayerSnapshot(Uid, FrontMemberId: 1, FrontMemberPosition: 0, GodEntityId: 9));
+        foreach (int skill in godSkills)
+        {
+            back.Abilities.Add(new AbilitySnapshot(9, skill));
+        }
+
+        Snapshots.Publish();
+        Host.RunFrame();
+    }
+
+    /// <summary>Opens the input page and runs frames until it is open.</summary>
+    public UIPageGameInputController OpenInputPage()
+    {
+        int serialId = UI.OpenPageAsync(InputAsset, "Control", userData: new UIData(nameof(UIPageGameInputController)));
+        Host.RunUntil(() => UI.HasPage(serialId), maxFrames: 5);
+        Host.RunFrame();
+        return (UIPageGameInputController)UI.GetPage(serialId)!;
+    }
+
+    public void Dispose()
+    {
+        VelmoraEntry.Shutdown();
+        Host.Dispose();
+        GameRoot.Tables = null;
+        _content.Dispose();
+    }
+}
