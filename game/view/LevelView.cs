@@ -174,9 +174,10 @@ public sealed class LevelView : ScriptComponent
         {
             if (TeamCharacters.At(GameRoot.Tables.PlayerTable, player.FrontMemberPosition) is { } character)
             {
-                foreach (int skillId in character.SkillIds)
+                var skillIds = character.SkillIds;
+                for (int i = 0; i < skillIds.Count; i++)
                 {
-                    AddOnce(_nextSkills, skillId);
+                    AddOnce(_nextSkills, skillIds[i]);
                 }
             }
 

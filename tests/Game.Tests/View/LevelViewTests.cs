@@ -1,4 +1,5 @@
 using Game.Battle;
+using Game.Simulation;
 using Game.View;
 using Host;
 using Host.Assets;
@@ -98,6 +99,47 @@ public sealed class LevelViewTests : IDisposable
             w => Assert.Contains("placed object 4444 in GameplayObjectInstanceConfig.json", w, StringComparison.Ordinal),
             w => Assert.Contains("'Prefabs/Hero/hero_lin' of team position 0 did not load", w, StringComparison.Ordinal));
         Assert.Contains("hero_lin.png", _scene.Host.Logs.Entries.Last(e => e.Level == LogLevel.Warning && e.Message.Contains("hero_lin", StringComparison.Ordinal)).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_frame_of_a_level_with_200_enemies_and_50_objects_allocates_nothing_after_warm_up()
+    {
+        var entities = new List<EntitySnapshot> { LevelScene.Entity(1, BattleEntityKind.TeamMember, 0f, 0f) };
+        for (int i = 0; i < 200; i++)
+        {
+            entities.Add(LevelScene.Entity(100 + i, BattleEntityKind.Enemy, (i % 20) - 10f, (i / 20) - 5f, configId: 1001 + (i % 3)));
+        }
+
+        for (int i = 0; i < 50; i++)
+        {
+            entities.Add(LevelScene.Entity(300 + i, BattleEntityKind.GameplayObject, (i % 10) - 5f, (i / 10) + 6f, configId: 1 + (i % 4), instanceId: 40));
+        }
+
+        for (int frame = 0; frame < 4; frame++)
+        {
+            _scene.Publish(entities);
+        }
+
+        long allocated = 0;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            var back = _scene.Snapshots.Back;
+            back.Tick++;
+            for (int i = 0; i < back.Entities.Count; i++)
+            {
+                var moved = back.Entities[i];
+                moved.Position.X += 0.1f;
+                back.Entities[i] = moved;
+            }
+
+            _scene.Snapshots.Publish();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _scene.Host.RunFrame();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(_scene.Host.Backend.Commands.Count > 250, $"{_scene.Host.Backend.Commands.Count} commands");
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
