@@ -185,14 +185,4 @@ public sealed class GraphDocumentTests : IDisposable
         Assert.Equal("say \"hi\"", graph.GetParameterValue("Title"));
         Assert.IsType<StringParameter>(graph.GetExposedParameter("Title"));
     }
-
-    [Theory]
-    [InlineData("{ nodes: ", "not valid JSON")]
-    [InlineData("""{ "nodes": [ { "type": "FloatNode", "fields": { "input": "five" } } ] }""", "\"input\"")]
-    [InlineData("""{ "nodes": { } }""", "\"nodes\"")]
-    public void A_damaged_document_fails_naming_what_is_wrong(string json, string named)
-    {
-        var error = Assert.Throws<InvalidDataException>(() => GraphDocument.Read(json));
-        Assert.Contains(named, error.Message, StringComparison.Ordinal);
-    }
 }

@@ -13,7 +13,10 @@ public sealed class ForLoopNode : ConditionalNode
     [Output("Loop Completed")]
     public ConditionalLink loopCompleted;
 
+    [BoundedByDocument]
     public int start;
+
+    [BoundedByDocument]
     public int end = 10;
 
     [Output("index")]

@@ -15,6 +15,7 @@ public sealed class CustomPortsNode : BaseNode
     public List<object> values = [];
 
     // Stored; the editor hides it. It never decreases, so ports made for edges stay.
+    [BoundedByDocument]
     public int portCount = 1;
 
     public override string name => "CustomPorts";

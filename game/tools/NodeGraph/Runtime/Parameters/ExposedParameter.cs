@@ -94,6 +94,13 @@ public class ExposedParameter : IEquatable<ExposedParameter>, ISerializationHook
             return;
         }
 
+        // The older form names its value's type itself; a typed parameter has its own.
+        var valueType = GetType() == typeof(ExposedParameter) ? GraphTypes.FindType(type) ?? typeof(object) : GetValueType();
+        if (!valueType.IsInstanceOfType(serializedValue.value))
+        {
+            throw new InvalidDataException($"holds an older value of type {serializedValue.value.GetType()} for a parameter of type {valueType}");
+        }
+
         value = serializedValue.value;
         Log.Info("Migrated: " + serializedValue.value + " | " + serializedValue.serializedName);
         serializedValue.value = null;

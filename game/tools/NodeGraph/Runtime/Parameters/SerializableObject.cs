@@ -6,7 +6,8 @@ using Host;
 namespace Weftspan;
 
 // A parameter value in the older stored form: type name, text and the value read back from it.
-// Numbers, bools, texts and storable structs are read; no other named type is ever created.
+// Numbers, bools, texts and storable structs are read; no other named type is ever created. A
+// value that its text does not give fails with InvalidDataException.
 [Serializable]
 public sealed class SerializableObject : ISerializationHooks
 {
@@ -44,7 +45,8 @@ public sealed class SerializableObject : ISerializationHooks
 
         if (type.IsPrimitive)
         {
-            value = string.IsNullOrEmpty(serializedValue) ? Activator.CreateInstance(type) : Convert.ChangeType(serializedValue, type, CultureInfo.InvariantCulture);
+            value = string.IsNullOrEmpty(serializedValue) ? Activator.CreateInstance(type)
+                : FieldStore.ParsePrimitive(serializedValue, type) ?? throw new InvalidDataException($"holds \"{serializedValue}\" as its value, which is no {type}");
         }
         else if (type == typeof(string))
         {
@@ -52,8 +54,7 @@ public sealed class SerializableObject : ISerializationHooks
         }
         else if (!string.IsNullOrEmpty(serializedValue))
         {
-            using var document = JsonDocument.Parse(serializedValue);
-            value = FieldStore.ReadValue(document.RootElement, type, serializedName ?? serializedType);
+            value = FieldStore.ReadJsonText(serializedValue, type, "the stored value");
         }
     }
 
@@ -93,5 +94,5 @@ public sealed class SerializableObject : ISerializationHooks
 
     void ISerializationHooks.OnAfterLoad() => OnAfterDeserialize();
 
-    private static bool CanRead(Type type) => type.IsPrimitive || type == typeof(string) || (type.IsValueType && FieldStore.IsStorable(type));
+    private static bool CanRead(Type type) => (type.IsValueType || type == typeof(string)) && FieldStore.IsStorable(type);
 }

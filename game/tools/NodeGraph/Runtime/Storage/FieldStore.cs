@@ -56,7 +56,7 @@ public static partial class FieldStore
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(string) || type.IsPrimitive || type.IsEnum)
         {
-            return type != typeof(IntPtr) && type != typeof(UIntPtr);
+            return type != typeof(IntPtr) && type != typeof(UIntPtr) && type != typeof(char);
         }
         if (type.IsArray)
         {

@@ -39,11 +39,11 @@ public static class JsonSerializer
         try
         {
             var node = (BaseNode)Activator.CreateInstance(type)!;
-            using var document = JsonDocument.Parse(element.jsonDatas);
-            FieldStore.ReadFields(document.RootElement, node);
+            using var document = GraphJson.Parse(element.jsonDatas, "the stored node");
+            FieldStore.ReadFields(document.Root, node, document, JsonPath.Root);
             return node;
         }
-        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidDataException)
+        catch (InvalidDataException e)
         {
             Host.Log.Error($"The stored node of class \"{element.type}\" is damaged and left out: {e.Message}");
             return null;
