@@ -99,6 +99,19 @@ public sealed class GraphDocumentFaultTests : IDisposable
         Assert.True(logged.Length == 0 || _host.Logs.Contains(LogLevel.Error, logged), fault);
     }
 
+    // Rebuilding ports was quadratic in their number: this took a minute.
+    [Fact]
+    public void A_port_count_as_large_as_the_document_holds_values_loads()
+    {
+        var padding = string.Join(",", Enumerable.Repeat("0", 100_000));
+        var json = "{\"nodes\":[{\"type\":\"CustomPortsNode\",\"fields\":{\"portCount\":100000}},{\"type\":\"FieldTestNode\",\"fields\":{\"Numbers\":[" + padding + "]}}]}";
+
+        var node = GraphDocument.Load(json, File).nodes.OfType<CustomPortsNode>().Single();
+
+        Assert.Equal(100_000, node.inputPorts.Count);
+        Assert.Equal("In 99999", node.inputPorts[^1].portData.displayName);
+    }
+
     // Every member of every edge of a shipped graph, set to null in turn.
     [Fact]
     public void Edges_with_null_members_load_enable_and_run()

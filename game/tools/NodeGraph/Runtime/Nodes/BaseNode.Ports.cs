@@ -73,6 +73,7 @@ public abstract partial class BaseNode
         }
     }
 
+    // Linear in the number of ports: a field may have as many as its document holds values.
     public bool UpdatePortsForFieldLocal(string fieldName, bool sendPortUpdatedEvent = true)
     {
         if (!nodeFields.TryGetValue(fieldName, out var info) || !HasCustomBehavior(info))
@@ -84,7 +85,14 @@ public abstract partial class BaseNode
         NodePortContainer container = info.input ? inputPorts : outputPorts;
         var nodePorts = container.Where(p => p.fieldName == fieldName).ToList();
         var edges = nodePorts.SelectMany(p => p.GetEdges()).ToList();
-        var finalPorts = new List<string?>();
+        var byIdentifier = new Dictionary<PortIdentifier, NodePort>();
+        foreach (var port in nodePorts)
+        {
+            byIdentifier.TryAdd(new PortIdentifier(port.portData.identifier), port);
+        }
+
+        // Each yielded identifier with its first place in the yield order.
+        var finalPorts = new Dictionary<PortIdentifier, int>();
 
         var portDatas = info.behavior is not null
             ? info.behavior(edges)
@@ -92,8 +100,8 @@ public abstract partial class BaseNode
 
         foreach (var portData in portDatas)
         {
-            var port = nodePorts.Find(p => p.portData.identifier == portData.identifier);
-            if (port is null)
+            var identifier = new PortIdentifier(portData.identifier);
+            if (!byIdentifier.TryGetValue(identifier, out var port))
             {
                 AddPort(info.input, fieldName, portData);
                 changed = true;
@@ -115,16 +123,14 @@ public abstract partial class BaseNode
                 }
             }
 
-            finalPorts.Add(portData.identifier);
+            finalPorts.TryAdd(identifier, finalPorts.Count);
         }
 
-        foreach (var port in nodePorts)
+        var removed = nodePorts.Where(p => !finalPorts.ContainsKey(new PortIdentifier(p.portData.identifier))).ToHashSet();
+        if (removed.Count != 0)
         {
-            if (!finalPorts.Contains(port.portData.identifier))
-            {
-                container.Remove(port);
-                changed = true;
-            }
+            container.RemoveAll(removed.Contains);
+            changed = true;
         }
 
         OrderAsYielded(container, finalPorts);
@@ -212,25 +218,28 @@ public abstract partial class BaseNode
 
     // Ports of the yielded identifiers take, in yield order, the places such ports held; other
     // ports keep theirs.
-    private static void OrderAsYielded(NodePortContainer container, List<string?> finalPorts)
+    private static void OrderAsYielded(NodePortContainer container, Dictionary<PortIdentifier, int> finalPorts)
     {
         var slots = new List<int>();
         var ports = new List<NodePort>();
         for (var i = 0; i < container.Count; i++)
         {
-            if (finalPorts.Contains(container[i].portData.identifier))
+            if (finalPorts.ContainsKey(new PortIdentifier(container[i].portData.identifier)))
             {
                 slots.Add(i);
                 ports.Add(container[i]);
             }
         }
 
-        var ordered = ports.OrderBy(p => finalPorts.IndexOf(p.portData.identifier)).ToList();
+        var ordered = ports.OrderBy(p => finalPorts[new PortIdentifier(p.portData.identifier)]).ToList();
         for (var i = 0; i < slots.Count; i++)
         {
             container[slots[i]] = ordered[i];
         }
     }
+
+    // A port identifier as a key: none is an identifier of its own, apart from the empty one.
+    private readonly record struct PortIdentifier(string? Value);
 
     private void InitializeInOutDatas()
     {
