@@ -49,7 +49,7 @@ public static partial class FieldStore
         }
         catch (InvalidDataException e)
         {
-            throw document.Fail(path, e.Message);
+            throw document.Fail(path, e.Message.TrimEnd('.'));
         }
     }
 
