@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly bool[] _previousKeys = new bool[KeyCount];
     private readonly bool[] _buttons = new bool[ButtonCount];
     private readonly bool[] _previousButtons = new bool[ButtonCount];
+    private readonly List<Finger> _touches = [];
     private Vector2 _previousMousePosition;
     private bool _hasPreviousMouse;
 
@@ -20,9 +21,10 @@ public sealed class InputState
     // How far the mouse moved since the frame before (zero on the first frame).
     public Vector2 MouseDelta => _hasPreviousMouse ? MousePosition - _previousMousePosition : Vector2.Zero;
 
-    // Fingers come from the mouse, so code written for fingers runs on a desktop: one finger (id 0)
-    // while the left button is held, and in the frame it is released.
-    public int FingerCount => IsMouseButtonHeld(MouseButton.Left) || WasMouseButtonReleased(MouseButton.Left) ? 1 : 0;
+    // The fingers are the touches a touch screen reported for this frame; without any they come from
+    // the mouse, so code written for fingers runs on a desktop: one finger (id 0) while the left
+    // button is held, and in the frame it is released.
+    public int FingerCount => _touches.Count > 0 ? _touches.Count : IsMouseButtonHeld(MouseButton.Left) || WasMouseButtonReleased(MouseButton.Left) ? 1 : 0;
 
     // Wheel movement during this frame, positive away from the user.
     public float MouseWheel { get; set; }
@@ -43,11 +45,27 @@ public sealed class InputState
 
     public bool WasMouseButtonReleased(MouseButton button) => !_buttons[(int)button] && _previousButtons[(int)button];
 
+    // The touches of this frame, in place of the mouse's finger; a touch screen's backend (or a test)
+    // sets them before the frame, and they last that frame.
+    public void SetTouches(ReadOnlySpan<Finger> touches)
+    {
+        _touches.Clear();
+        foreach (var touch in touches)
+        {
+            _touches.Add(touch);
+        }
+    }
+
     public Finger GetFinger(int index)
     {
         if ((uint)index >= (uint)FingerCount)
         {
             throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {FingerCount} fingers this frame.");
+        }
+
+        if (_touches.Count > 0)
+        {
+            return _touches[index];
         }
 
         FingerPhase phase;
@@ -75,5 +93,6 @@ public sealed class InputState
         _previousMousePosition = MousePosition;
         _hasPreviousMouse = true;
         MouseWheel = 0f;
+        _touches.Clear();
     }
 }

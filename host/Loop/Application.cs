@@ -9,6 +9,11 @@ public static class Application
 
     public static bool IsDevelopmentBuild => Settings.IsDevelopmentBuild;
 
+    public static RuntimePlatform Platform => Settings.Platform;
+
+    // A phone (Android or iOS): input comes as touches.
+    public static bool IsMobilePlatform => Settings.Platform is RuntimePlatform.Android or RuntimePlatform.IPhone;
+
     public static string PersistentFolder => Settings.PersistentFolder;
 
     public static string StreamingFolder => Settings.StreamingFolder;

@@ -7,6 +7,9 @@ public sealed class EngineSettings
 
     public bool IsDevelopmentBuild { get; set; }
 
+    // The kind of device the application runs on; code with a phone branch asks Application.IsMobilePlatform.
+    public RuntimePlatform Platform { get; set; } = RuntimePlatform.Desktop;
+
     public string PersistentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "PersistentData");
 
     public string StreamingFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");

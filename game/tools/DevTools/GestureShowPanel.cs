@@ -2,8 +2,8 @@ using Host;
 using Host.DebugPanel;
 
 /// <summary>
-/// Opens the debug panel on its console tab when the user draws circles with the primary mouse button held
-/// (<see cref="numOfCircleToShow"/> of them in one stroke). Survives scene loads.
+/// Opens the debug panel on its console tab when the user draws circles with one finger on a phone, or with the
+/// primary mouse button held elsewhere (<see cref="numOfCircleToShow"/> of them in one stroke). Survives scene loads.
 /// </summary>
 public sealed class GestureShowPanel : ScriptComponent
 {
@@ -24,14 +24,13 @@ public sealed class GestureShowPanel : ScriptComponent
     /// </summary>
     public bool isGestureDone()
     {
-        if (Input.WasMouseButtonReleased(MouseButton.Left))
+        if (Application.IsMobilePlatform)
         {
-            gestureDetector.Clear();
-            gestureCount = 0;
+            SampleTouch();
         }
-        else if (Input.IsMouseButtonHeld(MouseButton.Left))
+        else
         {
-            Offer(Input.MousePosition);
+            SampleMouse();
         }
 
         if (gestureDetector.Count < MinSampleCount)
@@ -76,6 +75,41 @@ public sealed class GestureShowPanel : ScriptComponent
         if (isGestureDone() && !panel.IsVisible)
         {
             panel.Show(DebugPanelTab.Console);
+        }
+    }
+
+    // On a phone: one finger draws; any other number of fingers starts over, and lifting one ends the stroke.
+    private void SampleTouch()
+    {
+        if (Input.FingerCount != 1)
+        {
+            gestureDetector.Clear();
+            gestureCount = 0;
+            return;
+        }
+
+        var touch = Input.GetFinger(0);
+        if (touch.Phase is FingerPhase.Up or FingerPhase.Cancelled)
+        {
+            gestureDetector.Clear();
+        }
+        else if (touch.Phase == FingerPhase.Moving)
+        {
+            Offer(touch.Position);
+        }
+    }
+
+    // Elsewhere: the primary mouse button draws, and releasing it starts over.
+    private void SampleMouse()
+    {
+        if (Input.WasMouseButtonReleased(MouseButton.Left))
+        {
+            gestureDetector.Clear();
+            gestureCount = 0;
+        }
+        else if (Input.IsMouseButtonHeld(MouseButton.Left))
+        {
+            Offer(Input.MousePosition);
         }
     }
 

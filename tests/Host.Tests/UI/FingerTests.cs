@@ -34,6 +34,21 @@ public sealed class FingerTests : EngineTestBase
         Assert.Equal(0, Host.Input.FingerCount);
     }
 
+    [Fact]
+    public void Touches_set_for_a_frame_are_the_fingers_of_that_frame_in_place_of_the_mouse()
+    {
+        var seen = new List<string>();
+        new SceneObject("Reader").AddComponent<FingerReader>().Seen = seen;
+        Host.Input.MousePosition = new Vector2(100f, 200f);
+        Host.Input.SetMouseButton(MouseButton.Left, true);
+        Host.Input.SetTouches([new Finger(4, new Vector2(10f, 20f), new Vector2(1f, 0f), FingerPhase.Moving), new Finger(5, new Vector2(30f, 40f), Vector2.Zero, FingerPhase.Down)]);
+        Assert.Equal((2, 5), (Host.Input.FingerCount, Host.Input.GetFinger(1).Id));
+        Host.RunFrame();
+        Host.RunFrame();
+
+        Assert.Equal(["4 Moving (10, 20) (1, 0)", "0 Held (100, 200) (0, 0)"], seen);
+    }
+
     private sealed class FingerReader : ScriptComponent
     {
         public List<string> Seen { get; set; } = [];
