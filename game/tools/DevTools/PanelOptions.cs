@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Globalization;
+using Game.Tools.DevTools;
 using Host;
 using Host.DebugPanel;
 
@@ -108,7 +109,10 @@ public sealed partial class PanelOptions : INotifyPropertyChanged
         Engine.Current?.DebugPanel.AddOptionContainer(Current);
     }
 
-    /// <summary>Each press adds the two amounts once more to the team member in front (switched-out members are skipped).</summary>
+    /// <summary>
+    /// Each press adds the two amounts once more to the team member in front (switched-out members are skipped); once
+    /// the logic has applied them, the console says what the member's attributes became.
+    /// </summary>
     [OptionCategory("添加属性")]
     [OptionDisplayName("添加")]
     [OptionSort(102)]
@@ -116,8 +120,12 @@ public sealed partial class PanelOptions : INotifyPropertyChanged
     {
         float health = ModifierHealth;
         float attack = ModifierAttack;
-        LogicSideAccess.Run(GameRoot.LocalLogicUpdater, (_, world) =>
+        var updater = GameRoot.LocalLogicUpdater;
+        var changed = new List<int>();
+        long queuedAtTick = 0;
+        LogicSideAccess.Run(updater, (_, world) =>
         {
+            queuedAtTick = updater.TickCount;
             var members = ListPool<int>.Get();
             try
             {
@@ -131,6 +139,7 @@ public sealed partial class PanelOptions : INotifyPropertyChanged
 
                     world.ExecuteAttributeModifier(id, AttributeType.MaxHealth, health);
                     world.ExecuteAttributeModifier(id, AttributeType.Attack, attack);
+                    changed.Add(id);
                 }
             }
             finally
@@ -138,6 +147,7 @@ public sealed partial class PanelOptions : INotifyPropertyChanged
                 ListPool<int>.Release(members);
             }
         });
+        AttributeReport.Start(updater, changed, queuedAtTick);
     }
 
     [OptionCategory("超级武器")]

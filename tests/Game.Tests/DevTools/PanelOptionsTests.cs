@@ -80,6 +80,30 @@ public sealed class PanelOptionsTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_logic_has_ticked_the_console_says_what_the_front_members_attributes_became()
+    {
+        RunningGame.Stop();
+        var updater = GameRoot.LocalLogicUpdater;
+        updater.StartGame(_game.Instance, new ManualClock(), runThread: false);
+        try
+        {
+            _options.AddModifier();
+            _host.RunFrame();
+            Assert.DoesNotContain(_host.Logs.Entries, e => e.Message.StartsWith("添加属性后", StringComparison.Ordinal));
+
+            updater.RunDueTicks();
+            _host.RunFrames(3);
+
+            var line = Assert.Single(_host.Logs.Entries, e => e.Message.StartsWith("添加属性后", StringComparison.Ordinal));
+            Assert.Equal($"添加属性后 实体{_game.Member(0).Id}：血量上限 10100，攻击力 1010", line.Message);
+        }
+        finally
+        {
+            updater.StopGame();
+        }
+    }
+
+    [Fact]
     public void Add_follows_a_team_member_switch()
     {
         _game.Players.SwitchTeamMember("test", 1);
