@@ -1,9 +1,21 @@
-/// <summary>The ability-system component of an entity: the abilities it holds and its attribute set.</summary>
-public sealed class AbilitySystemComponent(AttributeSet attributeSet) : IBattleComponent
+using Game.Battle.Ability;
+
+/// <summary>The ability-system component of an entity: the abilities it holds, its attribute set and the tags it carries.</summary>
+public sealed class AbilitySystemComponent : IBattleComponent
 {
     private readonly List<GameAbilitySpec> _specs = [];
 
-    public AttributeSet AttributeSet { get; } = attributeSet;
+    public AbilitySystemComponent(AttributeSet attributeSet)
+    {
+        ArgumentNullException.ThrowIfNull(attributeSet);
+        AttributeSet = attributeSet;
+        AttributeSet.OwnerTags = OwnedTags;
+    }
+
+    public AttributeSet AttributeSet { get; }
+
+    /// <summary>The tags the entity carries, such as "Status.DamageImmunity".</summary>
+    public GameTagContainer OwnedTags { get; } = new();
 
     public IReadOnlyList<GameAbilitySpec> Specs => _specs;
 

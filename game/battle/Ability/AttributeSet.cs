@@ -1,4 +1,5 @@
 using cfgNoHotfix.Skill;
+using Game.Battle.Ability;
 
 /// <summary>
 /// The attributes of an entity, by name (<see cref="AttributeType.Canonical"/>). Ranges come from the attribute
@@ -10,6 +11,9 @@ public sealed class AttributeSet
     private readonly AttributeTable? _table;
 
     public AttributeSet(AttributeTable? table) => _table = table;
+
+    /// <summary>The tags of the entity that owns the set; none for a set of no entity.</summary>
+    public GameTagContainer? OwnerTags { get; internal set; }
 
     /// <summary>A set with every attribute of the table at its default value.</summary>
     public static AttributeSet WithTableDefaults(AttributeTable table)

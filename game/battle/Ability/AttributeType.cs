@@ -9,6 +9,9 @@ public static class AttributeType
     public const string Attack = "1";
     public const string MaxHealth = "2";
 
+    /// <summary>The name of the attribute that damage lowers.</summary>
+    public const string HealthName = "Health";
+
     private static readonly string[] s_NumberedNames = ["Health", "Attack", "MaxHealth"];
 
     /// <summary>The attribute's name: the number of a numbered attribute becomes its name, anything else stays.</summary>

@@ -1,3 +1,5 @@
+using Host.Testing;
+
 namespace Game.Tests.Battle;
 
 [Collection(ProcessStateCollection.Name)]
@@ -18,6 +20,43 @@ public sealed class AttributeSystemTests
 
         Assert.Equal(expectedBase, set.GetAttribute(AttributeType.Attack)!.BaseValue);
         Assert.Equal(expectedChange, change);
+        ServerReferencePool.Release(modifier);
+    }
+
+    // Health of the sample table: 0..1000000, base 100.
+    [Theory]
+    [InlineData("Status.DamageImmunity", "Health", AttributeModifierType.Add, -30f, 0f)]
+    [InlineData("Status.DamageImmunity", "0", AttributeModifierType.Decrease, 30f, 0f)]
+    [InlineData("Status.DamageImmunity", "Health", AttributeModifierType.Override, 10f, 0f)]
+    [InlineData("Status.DamageImmunity.Boss", "Health", AttributeModifierType.Add, -30f, 0f)]
+    [InlineData("Status.DamageImmunity", "Health", AttributeModifierType.Add, 30f, 30f)]         // healing is no damage
+    [InlineData("Status.DamageImmunity", "Attack", AttributeModifierType.Decrease, 4f, -4f)]     // nor is a lower attack
+    [InlineData("Status", "Health", AttributeModifierType.Add, -30f, -30f)]                       // a parent tag alone does not protect
+    [InlineData("Status.DamageImmune", "Health", AttributeModifierType.Add, -30f, -30f)]
+    public void An_owner_with_damage_immunity_takes_no_damage(string tag, string attribute, AttributeModifierType type, float value, float expectedChange)
+    {
+        var component = new AbilitySystemComponent(AttributeSet.WithTableDefaults(BattleTables.Sample.AttributeTable));
+        component.OwnedTags.AddTag(tag);
+        var modifier = AttributeSystem.AcquireAttributeModifier(attribute, type, value);
+
+        float change = AttributeSystem.ExecuteAttributeModifier(component.AttributeSet, attribute, modifier);
+
+        Assert.Equal(expectedChange, change);
+        ServerReferencePool.Release(modifier);
+    }
+
+    [Fact]
+    public void A_value_that_is_not_a_number_is_refused_with_a_warning_and_changes_nothing()
+    {
+        using var logs = new LogCapture();
+        var set = AttributeSet.WithTableDefaults(BattleTables.Sample.AttributeTable);
+        var modifier = AttributeSystem.AcquireAttributeModifier("MaxHealth", AttributeModifierType.Override, float.NaN);
+
+        float change = AttributeSystem.ExecuteAttributeModifier(set, "MaxHealth", modifier);
+
+        Assert.Equal(0f, change);
+        Assert.Equal(100f, set.GetAttribute("MaxHealth")!.BaseValue);
+        Assert.True(logs.Contains(Host.LogLevel.Warning, "错误！属性MaxHealth的修改值不是数字（NaN），已忽略"));
         ServerReferencePool.Release(modifier);
     }
 }

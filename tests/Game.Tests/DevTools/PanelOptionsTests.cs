@@ -118,6 +118,19 @@ public sealed class PanelOptionsTests : IDisposable
     }
 
     [Fact]
+    public void A_health_amount_that_is_not_a_number_is_refused_with_a_warning_and_changes_nothing()
+    {
+        _options.ModifierHealth = float.NaN;
+
+        _options.AddModifier();
+        _game.World.Step();
+
+        var front = _game.Member(0).abilitySystem!.AttributeSet;
+        Assert.Equal((100f, 1010f), (front.GetAttribute("MaxHealth")!.BaseValue, front.GetAttribute("Attack")!.BaseValue));
+        Assert.True(_host.Logs.Contains(Host.LogLevel.Warning, "错误！属性2的修改值不是数字（NaN），已忽略"));
+    }
+
+    [Fact]
     public void Two_skill_ids_write_two_success_lines_and_queue_two_grants_in_order()
     {
         _options.AddGodSkillId = $"{BattleTables.SkillA},{BattleTables.SkillB}";
