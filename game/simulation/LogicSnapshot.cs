@@ -2,7 +2,8 @@ namespace Game.Simulation;
 
 /// <summary>
 /// What the logic side publishes after a tick for the main thread: plain copies of the entities, the areas, the
-/// refresh groups and the wave tips. The lists keep their storage, so filling one again allocates nothing.
+/// refresh groups, the wave tips, the players and their abilities, the level events and the guides. The lists keep
+/// their storage, so filling one again allocates nothing.
 /// </summary>
 public sealed class LogicSnapshot
 {
@@ -26,6 +27,11 @@ public sealed class LogicSnapshot
     /// <summary>The abilities of each player's front member and god entity.</summary>
     public List<AbilitySnapshot> Abilities { get; } = [];
 
+    public List<LevelEventSnapshot> LevelEvents { get; } = [];
+
+    /// <summary>Guide objects of the areas, shown or hidden for each player.</summary>
+    public List<GuideSnapshot> Guides { get; } = [];
+
     public void Clear()
     {
         Tick = 0;
@@ -36,5 +42,7 @@ public sealed class LogicSnapshot
         WaveTips.Clear();
         Players.Clear();
         Abilities.Clear();
+        LevelEvents.Clear();
+        Guides.Clear();
     }
 }

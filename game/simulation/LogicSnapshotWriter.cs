@@ -1,5 +1,3 @@
-using Game.Battle;
-
 namespace Game.Simulation;
 
 /// <summary>Fills a snapshot from a game after a tick: every placed entity, then what each component adds.</summary>

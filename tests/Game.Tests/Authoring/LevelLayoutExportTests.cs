@@ -36,12 +36,15 @@ public sealed class LevelLayoutExportTests : IDisposable
         var areas = layout.Areas.ConfigList.ToDictionary(a => a.AreaName!);
 
         Assert.Equal(0, _host.Logs.Count(LogLevel.Error));
-        Assert.Equal(5, objects.Count);
+        Assert.Equal(6, objects.Count);
         Assert.Equal(SampleLevel.SignTemplatePath, Assert.Single(objects.Values, o => o.GameplayObjectConfigId == 0).PureViewPrefabPath);
 
-        var spawn = Assert.Single(layout.ObjectSpawns.Configs);
-        Assert.Equal(1, objects[spawn.ObjectInstanceUniqueId].GameplayObjectConfigId);
-        Assert.Equal(objects[spawn.ObjectInstanceUniqueId].Position, spawn.Position);
+        Assert.Equal(2, layout.ObjectSpawns.Configs.Count);
+        foreach (var spawn in layout.ObjectSpawns.Configs)
+        {
+            Assert.Equal(1, objects[spawn.ObjectInstanceUniqueId].GameplayObjectConfigId);
+            Assert.Equal(objects[spawn.ObjectInstanceUniqueId].Position, spawn.Position);
+        }
 
         Assert.Equal([1, 2], layout.LevelEvents.ConfigList.Select(e => e.EventId));
         foreach (var levelEvent in layout.LevelEvents.ConfigList)
@@ -63,7 +66,7 @@ public sealed class LevelLayoutExportTests : IDisposable
         Assert.Equal([1, 2], rescue.RelateLevelEventIdList!);
         Assert.Equal(4, objects[Assert.Single(rescue.RelateGameplayObjectInstanceIdInEditorList!)].GameplayObjectConfigId);
         Assert.Equal("RescuePoint_1", groups[rescue.ShowWaveRefreshGroupId].AssociateAreaName);
-        Assert.Equal(0, objects[Assert.Single(areas["Outside"].RelateGuideObjectInstanceIdList!)].GameplayObjectConfigId);
+        Assert.Equal(0, objects[Assert.Single(rescue.RelateGuideObjectInstanceIdList!)].GameplayObjectConfigId);
         Assert.Null(areas["Outside"].RelateGameplayObjectInstanceIdInEditorList);
         Assert.Equal([3f, 0f], groups[101].Waves!.Select(w => w.StartTime));
     }
@@ -89,7 +92,7 @@ public sealed class LevelLayoutExportTests : IDisposable
         var layout = new LevelLayoutExporter().Export(Scenes.Active);
 
         Assert.Null(Assert.Single(layout.GameplayObjects.ConfigList, o => o.GameplayObjectConfigId == 0).PureViewPrefabPath);
-        Assert.True(_host.Logs.Contains(LogLevel.Error, "Level/Outside/引导对象实例/路牌_01"));
+        Assert.True(_host.Logs.Contains(LogLevel.Error, "Level/RescuePoint_1/引导对象实例/路牌_01"));
     }
 
     [Fact]

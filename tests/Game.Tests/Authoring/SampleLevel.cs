@@ -1,3 +1,5 @@
+using Game.Gameplay.DisasterRoad.Areas;
+using Game.Tests.DisasterRoad;
 using Gameplay;
 using Gameplay.DisasterRoad;
 using Gameplay.Server;
@@ -9,13 +11,30 @@ namespace Game.Tests.Authoring;
 
 /// <summary>
 /// The scene of the sample disaster-road level as a level designer lays it out: three areas with their refresh
-/// groups, gameplay objects, a prop-box spawn, two level events and a guide sign. Its export is the committed sample.
+/// groups, gameplay objects, two prop-box spawns, two level events and a guide sign. Its export is the committed
+/// sample, with the areas' sample grid beside it.
 /// </summary>
 internal static class SampleLevel
 {
     public const string GameplayName = "DisasterRoad";
     public const string Level = "DisasterRoad_Level01";
     public const string SignTemplatePath = "Prefabs/View/guide_sign";
+
+    /// <summary>The ground each area covers, as the level's walkable layers mark it: x from, x to, z from, z to.</summary>
+    public static readonly (string Area, float MinX, float MaxX, float MinZ, float MaxZ)[] AreaRegions =
+    [
+        ("Outside", 14, 46, -16, 16),
+        ("RescuePoint_1", -12, 12, -12, 12),
+        ("Middle", 60, 100, 30, 60),
+    ];
+
+    /// <summary>The areas' sample grid: a point every 2 units over the walkable ground, marked for each area it lies in.</summary>
+    public static AreaSamplePosData AreaSamples() =>
+        AreaGrid.Build(2, new System.Numerics.Vector3(-20, 0, -20), new System.Numerics.Vector3(100, 0, 60), AreaRegions);
+
+    /// <summary>The files of the sample level: the markers' export and the areas' sample grid.</summary>
+    public static IReadOnlyList<(string FileName, string Text)> Files(LevelLayoutExporter exporter, Host.Scene scene) =>
+        [.. exporter.Export(scene).ToFiles(), (GameplayHelper.AreaSamplePosDataFileName, LayoutJson.Serialize(AreaSamples()) + "\n")];
 
     /// <summary>Builds the scene into the current engine's active scene; the view templates it names map to their asset paths.</summary>
     public static Dictionary<SceneObject, string> Build()
@@ -30,18 +49,18 @@ internal static class SampleLevel
         var signTemplate = new SceneObject("guide_sign");
         signTemplate.SetActive(false);
 
-        BuildOutside(level, signTemplate);
-        BuildRescuePoint(level);
+        BuildOutside(level);
+        BuildRescuePoint(level, signTemplate);
         BuildMiddle(level);
         return new Dictionary<SceneObject, string> { [signTemplate] = SignTemplatePath };
     }
 
-    private static void BuildOutside(Transform level, SceneObject signTemplate)
+    private static void BuildOutside(Transform level)
     {
-        var area = Area(level, "Outside", AreaType.Outside, new Vector3(0, 0, 0));
+        var area = Area(level, "Outside", AreaType.Outside, new Vector3(30, 0, 0));
         area.RescuePointTarget = RescuePointTarget.Unknown;
 
-        var group = Group(area, "刷怪组101", FixPointRefreshType.MapCreate, 101, new Vector3(12, 0, 8));
+        var group = Group(area, "刷怪组101", FixPointRefreshType.MapCreate, 101, new Vector3(0, 0, 0));
         var first = Wave(group, startTime: 3, repeat: 2, period: 8, delay: 0.5f);
         Point(first, "点1", 1001, count: 3, interval: 2, new Vector3(-2, 0, 0), 90);
         Point(first, "点2", 1002, count: 1, interval: 0, new Vector3(2, 0, 1), 270);
@@ -49,18 +68,17 @@ internal static class SampleLevel
         second.IsAdvanced = true;
         Point(second, "点1", 1003, count: 1, interval: 0, new Vector3(0, 0, 3), 180);
 
-        var chest = Creator(area.GameplayObjectRoot!, "宝箱_01", 1, new Vector3(6, 0, -4), 30);
+        // Far from the players' start, so it spawns once its delay is over.
+        var chest = Creator(area.GameplayObjectRoot!, "宝箱_01", 1, new Vector3(0, 0, -4), 30);
         (chest.IsIndicator, chest.IndicatorType) = (true, IndicatorType.TreasureBox);
         var spawn = chest.SceneObject.AddComponent<ObjectSpawnEditor>();
         (spawn.DropConfigId, spawn.StartSpawnDelay, spawn.Count, spawn.SpawnInterval, spawn.SpawnOutOfView) = (1, 5, 0, 10, true);
-
-        var sign = Creator(area.GuideGameplayObjectRoot!, "路牌_01", 0, new Vector3(-3, 0, 2), 0);
-        sign.PureViewPrefab = signTemplate;
     }
 
-    private static void BuildRescuePoint(Transform level)
+    // The players start at the middle of the rescue point, near the gate and inside the zone they defend.
+    private static void BuildRescuePoint(Transform level, SceneObject signTemplate)
     {
-        var area = Area(level, "RescuePoint_1", AreaType.RescuePoint, new Vector3(40, 0, 20));
+        var area = Area(level, "RescuePoint_1", AreaType.RescuePoint, new Vector3(0, 0, 0));
         (area.RescuePointTarget, area.EventId, area.EventStateId) = (RescuePointTarget.ReachEventState, 2, 2);
         (area.EnableReset, area.ShowWaveTip, area.ShowWaveRefreshGroupId, area.MissionId) = (true, true, 201, 2);
 
@@ -69,7 +87,7 @@ internal static class SampleLevel
         Point(wave, "点1", 1001, count: 2, interval: 1, new Vector3(-4, 0, 0), 90);
         Point(wave, "点2", 1002, count: 2, interval: 1, new Vector3(4, 0, 0), 270);
 
-        var gate = Creator(area.GameplayObjectRoot!, "铁门_01", 2, new Vector3(0, 0, -6), 0);
+        var gate = Creator(area.GameplayObjectRoot!, "铁门_01", 2, new Vector3(0, 0, -3), 0);
         gate.Transform.LocalScale = new Vector3(2, 1, 1);
         var gateEvent = gate.SceneObject.AddComponent<LevelEventObjectCreator>();
         gateEvent.EventId = 1;
@@ -89,6 +107,14 @@ internal static class SampleLevel
 
         var drum = Creator(area.GameplayObjectRoot!, "油桶_01", 4, new Vector3(3, 0, 3), 45);
         area.RelateGameplayObjectInstanceCreatorList = [drum];
+
+        // Near the players' start, so only its delay holds it back.
+        var box = Creator(area.GameplayObjectRoot!, "宝箱_02", 1, new Vector3(6, 0, -4), 0);
+        var boxSpawn = box.SceneObject.AddComponent<ObjectSpawnEditor>();
+        (boxSpawn.DropConfigId, boxSpawn.StartSpawnDelay, boxSpawn.Count, boxSpawn.SpawnInterval) = (2, 3, 2, 10);
+
+        var sign = Creator(area.GuideGameplayObjectRoot!, "路牌_01", 0, new Vector3(-3, 0, 2), 0);
+        sign.PureViewPrefab = signTemplate;
     }
 
     private static void BuildMiddle(Transform level)

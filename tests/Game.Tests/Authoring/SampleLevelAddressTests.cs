@@ -15,7 +15,7 @@ public sealed class SampleLevelAddressTests : AssetLayerTestBase
         var objects = Mgr.LoadAssetSync<TextAsset>(GameplayHelper.GetGameplayObjectInstanceConfigJson(SampleLevel.GameplayName, SampleLevel.Level));
         var areas = Mgr.LoadAssetSync<TextAsset>(GameplayHelper.GetLevelAreaJson(SampleLevel.GameplayName, SampleLevel.Level));
 
-        Assert.Equal(5, LayoutJson.Deserialize<GameplayObjectInstanceConfigList>(objects!.Text).ConfigList.Count);
+        Assert.Equal(6, LayoutJson.Deserialize<GameplayObjectInstanceConfigList>(objects!.Text).ConfigList.Count);
         Assert.Equal(3, LayoutJson.Deserialize<DisasterRoadAreaConfigList>(areas!.Text).ConfigList.Count);
     }
 }

@@ -22,12 +22,14 @@ public sealed class SampleLevelContentTests
         using var host = new HeadlessEngine();
         var templates = SampleLevel.Build();
         var exporter = new LevelLayoutExporter(t => templates.GetValueOrDefault(t));
+        var files = SampleLevel.Files(exporter, Scenes.Active);
         if (Environment.GetEnvironmentVariable(WriteVariable) == "1")
         {
             exporter.WriteLevel(Scenes.Active, Path.Combine(SampleTables.RepositoryRoot, "content"), SampleLevel.GameplayName, SampleLevel.Level);
+            File.WriteAllText(Path.Combine(LevelFolder, GameplayHelper.AreaSamplePosDataFileName), files[^1].Text);
         }
 
-        var exported = InstanceIdNumbering.Renumber(exporter.Export(Scenes.Active).ToFiles());
+        var exported = InstanceIdNumbering.Renumber(files);
         var committed = InstanceIdNumbering.Renumber(
             Directory.GetFiles(LevelFolder).Select(path => (Path.GetFileName(path), File.ReadAllText(path))));
 

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Game.Gameplay.DisasterRoad.Areas;
 using Gameplay.Server;
 using Gameplay.Server.DisasterRoad;
 
@@ -23,6 +24,7 @@ public sealed class LayoutReader : DocumentReader
             GameplayHelper.LevelEventConfigFileName => LayoutJson.Deserialize<LevelEventConfigList>(text, seed.Name),
             GameplayHelper.LevelAreaFileName => LayoutJson.Deserialize<DisasterRoadAreaConfigList>(text, seed.Name),
             GameplayHelper.FixPointRefreshEnemyFileName => LayoutJson.Deserialize<FixedPointRefreshConfigs>(text, seed.Name),
+            GameplayHelper.AreaSamplePosDataFileName => LayoutJson.Deserialize<AreaSamplePosData>(text, seed.Name),
             _ => throw new ArgumentException($"'{seed.Name}' is no layout file.", nameof(seed)),
         };
     }
