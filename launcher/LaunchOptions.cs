@@ -17,6 +17,8 @@ public sealed class LaunchOptions
           --asset-server URL     update the content from this asset server (http or https) at start-up
           --update-timeout S     seconds the asset server may take to answer (default: 15)
           --data DIR             keep downloaded content and other data in DIR (default: PersistentData beside the program)
+          --level NAME           run the disaster-road level in folder NAME after start-up (default: DisasterRoad_Level01)
+          --no-level             run start-up only, no level
           --help                 show this text
 
         Exit codes: 0 success; 1 start-up failed or did not finish, no display, or a screenshot
@@ -48,6 +50,9 @@ public sealed class LaunchOptions
     /// <summary>The folder for the program's data; null keeps the default.</summary>
     public string? DataDirectory { get; private set; }
 
+    /// <summary>The level run after start-up; null with --no-level.</summary>
+    public string? Level { get; private set; } = RunningLevel.DefaultLevel;
+
     /// <summary>Reads the arguments; on failure <paramref name="error"/> names the option that was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
@@ -77,7 +82,7 @@ public sealed class LaunchOptions
                 return false;
             }
 
-            if (name is "--headless" or "--help")
+            if (name is "--headless" or "--help" or "--no-level")
             {
                 if (inlineValue != null)
                 {
@@ -87,6 +92,11 @@ public sealed class LaunchOptions
 
                 options.Headless |= name == "--headless";
                 options.Help |= name == "--help";
+                if (name == "--no-level")
+                {
+                    options.Level = null;
+                }
+
                 continue;
             }
 
@@ -108,6 +118,12 @@ public sealed class LaunchOptions
             }
         }
 
+        if (seen.Contains("--level") && seen.Contains("--no-level"))
+        {
+            error = "Options '--level' and '--no-level' cannot be used together.";
+            return false;
+        }
+
         if (options.Headless && options.ScreenshotPath != null)
         {
             error = "Option '--screenshot' needs a window and cannot be used with '--headless'.";
@@ -120,7 +136,7 @@ public sealed class LaunchOptions
 
     private static bool IsKnown(string name) =>
         name is "--frames" or "--screenshot" or "--screenshot-dir" or "--content" or "--headless" or "--help"
-            or "--asset-server" or "--update-timeout" or "--data";
+            or "--asset-server" or "--update-timeout" or "--data" or "--level" or "--no-level";
 
     private static string ValueName(string name) => name switch
     {
@@ -128,6 +144,7 @@ public sealed class LaunchOptions
         "--screenshot" => "a file path",
         "--asset-server" => "a URL",
         "--update-timeout" => "a number of seconds",
+        "--level" => "a level folder name",
         _ => "a folder",
     };
 
@@ -183,6 +200,19 @@ public sealed class LaunchOptions
                 return true;
             case "--data":
                 DataDirectory = Path.GetFullPath(value);
+                return true;
+            case "--level":
+                try
+                {
+                    _ = GameplayHelper.GetServerResourceRoot(Game.Gameplay.DisasterRoad.DisasterRoadGameplay.GameplayName, value);
+                }
+                catch (ArgumentException)
+                {
+                    error = $"Option '--level' needs a level folder name (one name, no '/', '\\' or '..'); got '{value}'.";
+                    return false;
+                }
+
+                Level = value;
                 return true;
             default:
                 ScreenshotDirectory = value;

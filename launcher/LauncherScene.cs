@@ -24,8 +24,11 @@ public static class LauncherScene
     // The game's start-up hooks (the developer options page) run at the first frame.
     public static EngineSettings Settings() => new() { FirstSceneName = Name, StartupAssemblies = [typeof(GameRoot).Assembly] };
 
-    /// <summary>The login procedure's last step: opens the battle pages (each shows once its template has loaded).</summary>
-    public static void EnterGame()
+    /// <summary>
+    /// The login procedure's last step: opens the battle pages (each shows once its template has loaded) and starts
+    /// the level, when one is chosen; returns what runs the level.
+    /// </summary>
+    public static RunningLevel? EnterGame(string? level)
     {
         if (GameRoot.UI is { } ui)
         {
@@ -35,6 +38,8 @@ public static class LauncherScene
         {
             Log.Error(Logger.Channel.UI, "The battle pages need the page component, and the launcher scene has none.");
         }
+
+        return level is null ? null : RunningLevel.Begin(level);
     }
 
     // The device benchmark runs after this camera has rendered; the developer option "测试" starts it.
@@ -45,8 +50,11 @@ public static class LauncherScene
         return camera.AddComponent<PerformanceTest>();
     }
 
-    /// <summary>Fills the engine's first scene; returns the component that runs start-up and reports its outcome.</summary>
-    public static StartupDriver Build(Engine engine, bool quitOnFailure, AssetUpdateSettings? assetUpdate = null)
+    /// <summary>
+    /// Fills the engine's first scene; returns the component that runs start-up and reports its outcome. The level,
+    /// when one is named, starts once start-up is done.
+    /// </summary>
+    public static StartupDriver Build(Engine engine, bool quitOnFailure, AssetUpdateSettings? assetUpdate = null, string? level = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.ClearColor = Background;
@@ -79,6 +87,7 @@ public static class LauncherScene
         startup.Status = status;
         startup.QuitOnFailure = quitOnFailure;
         startup.AssetUpdate = assetUpdate ?? new AssetUpdateSettings();
+        startup.Level = level;
         return startup;
     }
 }

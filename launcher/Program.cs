@@ -43,7 +43,7 @@ public static class Program
         }
 
         using var engine = new Engine(new StopwatchClock(), settings);
-        StartupDriver startup = LauncherScene.Build(engine, quitOnFailure: options.Headless, options.AssetUpdate);
+        StartupDriver startup = LauncherScene.Build(engine, quitOnFailure: options.Headless, options.AssetUpdate, options.Level);
         UIDemo.Show();
         var run = new RunOptions
         {
@@ -84,8 +84,9 @@ public static class Program
     }
 
     /// <summary>
-    /// 0 when start-up succeeded and every screenshot was written; 1 otherwise, also when the run ended before
-    /// start-up succeeded or failed, which is then said on <paramref name="errors"/>.
+    /// 0 when start-up succeeded, the level (if one was chosen) started and did not end with an error, and every
+    /// screenshot was written; 1 otherwise, also when the run ended before start-up succeeded or failed, which is
+    /// then said on <paramref name="errors"/>.
     /// </summary>
     public static int ExitCode(StartupDriver startup, bool shotsWritten, TextWriter errors)
     {
@@ -97,6 +98,6 @@ public static class Program
             return Failed;
         }
 
-        return shotsWritten && startup.Failure is null ? 0 : Failed;
+        return shotsWritten && startup.Failure is null && startup.RunningLevel?.Failure is null ? 0 : Failed;
     }
 }

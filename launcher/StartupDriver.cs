@@ -36,6 +36,12 @@ public sealed class StartupDriver : ScriptComponent
 
     public bool QuitOnFailure { get; set; }
 
+    /// <summary>The level to run once start-up is done; none runs start-up only.</summary>
+    public string? Level { get; set; }
+
+    /// <summary>What runs the level, once start-up has started it.</summary>
+    public RunningLevel? RunningLevel { get; private set; }
+
     /// <summary>The start-up's error once it has failed; none while it runs or after it succeeded.</summary>
     public Exception? Failure { get; private set; }
 
@@ -47,7 +53,7 @@ public sealed class StartupDriver : ScriptComponent
     protected override void Start()
     {
         SetStatus(StartingText, null);
-        Login = new ProcedureLogin(AssetUpdate, LauncherScene.EnterGame);
+        Login = new ProcedureLogin(AssetUpdate, () => RunningLevel = LauncherScene.EnterGame(Level));
         _startup = Login.RunAsync();
     }
 

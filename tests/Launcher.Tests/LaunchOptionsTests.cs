@@ -50,11 +50,27 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--asset-server", "cdn/content" }, "Option '--asset-server' needs an http or https URL; got 'cdn/content'.")]
     [InlineData(new[] { "--update-timeout", "0" }, "Option '--update-timeout' needs a number of seconds above 0 and at most 3600; got '0'.")]
     [InlineData(new[] { "--update-timeout", "soon" }, "Option '--update-timeout' needs a number of seconds above 0 and at most 3600; got 'soon'.")]
+    [InlineData(new[] { "--level" }, "Option '--level' needs a value (a level folder name).")]
+    [InlineData(new[] { "--level", "../Tables" }, "Option '--level' needs a level folder name (one name, no '/', '\\' or '..'); got '../Tables'.")]
+    [InlineData(new[] { "--level", ".." }, "Option '--level' needs a level folder name (one name, no '/', '\\' or '..'); got '..'.")]
+    [InlineData(new[] { "--no-level", "--level", "DisasterRoad_Level02" }, "Options '--level' and '--no-level' cannot be used together.")]
+    [InlineData(new[] { "--no-level=yes" }, "Option '--no-level' takes no value.")]
     public void Bad_arguments_are_refused_with_a_message_naming_the_option(string[] args, string message)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out string error));
 
         Assert.Equal(message, error);
+    }
+
+    [Theory]
+    [InlineData(new string[0], "DisasterRoad_Level01")]
+    [InlineData(new[] { "--level", "DisasterRoad_Level02" }, "DisasterRoad_Level02")]
+    [InlineData(new[] { "--headless", "--no-level" }, null)]
+    public void The_sample_level_runs_after_start_up_unless_another_or_none_is_chosen(string[] args, string? level)
+    {
+        Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out string error), error);
+
+        Assert.Equal(level, options.Level);
     }
 
     [Fact]
