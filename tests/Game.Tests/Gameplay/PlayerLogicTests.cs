@@ -71,4 +71,23 @@ public sealed class PlayerLogicTests : IDisposable
         Assert.Equal(expected, ViewGameplayInstance.PlayerUid);
         Assert.Equal(2, module.UidCalls);
     }
+
+    [Fact]
+    public void The_snapshot_names_each_players_front_member_and_god_and_the_abilities_both_hold()
+    {
+        var data = _players.AddPlayer("p1", 3)!;
+        _players.SwitchTeamMember("p1", 2);
+        _world.AddAbility(data.GodEntityId, BattleTables.SkillA);
+        _world.AddAbility(data.MemberEntityIds[2], BattleTables.SkillB);
+        _world.AddAbility(data.MemberEntityIds[0], BattleTables.SkillA);   // switched out: not the view's
+        _world.Step();
+        var snapshot = new Game.Simulation.LogicSnapshot();
+
+        _players.WriteSnapshot(snapshot);
+
+        Assert.Equal(new Game.Simulation.PlayerSnapshot("p1", data.MemberEntityIds[2], 2, data.GodEntityId), Assert.Single(snapshot.Players));
+        Assert.Equal(
+            [new(data.MemberEntityIds[2], BattleTables.SkillB), new Game.Simulation.AbilitySnapshot(data.GodEntityId, BattleTables.SkillA)],
+            snapshot.Abilities);
+    }
 }

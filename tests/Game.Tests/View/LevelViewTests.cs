@@ -30,7 +30,7 @@ public sealed class LevelViewTests : IDisposable
         [
             LevelScene.Entity(3, BattleEntityKind.Enemy, 2f, 0f, configId: 1001),
             LevelScene.Entity(1, BattleEntityKind.TeamMember, 0f, 0f),
-            LevelScene.Entity(4, BattleEntityKind.GameplayObject, -3f, 2f, instanceId: 44),
+            LevelScene.Entity(4, BattleEntityKind.GameplayObject, -3f, 2f, instanceId: 84),   // the guide sign of the sample level
             LevelScene.Entity(5, BattleEntityKind.GameplayObject, 6f, -4f, configId: 1, instanceId: 40),
             LevelScene.Entity(6, BattleEntityKind.Team, 0f, 0f),
             LevelScene.Entity(9, BattleEntityKind.God, 0f, 0f),
