@@ -120,62 +120,9 @@ public sealed class Mutator(Random random, IReadOnlyList<Seed> seeds, bool text)
             return;
         }
 
-        var end = ValueEnd(input, start);
+        var end = JsonSpans.ValueEnd(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(input), start);
         input.RemoveRange(start, end - start);
         input.InsertRange(start, Pick(Tokens));
-    }
-
-    private static int ValueEnd(List<byte> input, int start)
-    {
-        var depth = 0;
-        var inString = false;
-        for (var i = start; i < input.Count; i++)
-        {
-            var b = input[i];
-            if (inString)
-            {
-                if (b == '\\')
-                {
-                    i++;
-                }
-                else if (b == '"')
-                {
-                    inString = false;
-                    if (depth == 0)
-                    {
-                        return i + 1;
-                    }
-                }
-
-                continue;
-            }
-
-            switch (b)
-            {
-                case (byte)'"':
-                    inString = true;
-                    break;
-                case (byte)'{' or (byte)'[':
-                    depth++;
-                    break;
-                case (byte)'}' or (byte)']':
-                    if (depth == 0)
-                    {
-                        return i;
-                    }
-
-                    if (--depth == 0)
-                    {
-                        return i + 1;
-                    }
-
-                    break;
-                case (byte)',' or (byte)' ' or (byte)'\n' or (byte)'\r' or (byte)'\t' when depth == 0:
-                    return i;
-            }
-        }
-
-        return input.Count;
     }
 
     private T Pick<T>(T[] choices) => choices[random.Next(choices.Length)];
