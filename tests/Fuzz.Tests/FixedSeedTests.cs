@@ -11,6 +11,7 @@ public sealed class FixedSeedTests
     [Theory]
     [InlineData("templates")]
     [InlineData("catalog")]
+    [InlineData("graphs")]
     [InlineData("layout")]
     [InlineData("table-sources")]
     [InlineData("tables")]

@@ -1,10 +1,10 @@
-using System.Text;
 using Host.Testing;
 using Weftspan;
+using Weftwork.Examples;
 
 namespace Fuzz.Readers;
 
-/// <summary>The sample node graphs: loaded and enabled, as their owner does before processing them.</summary>
+/// <summary>The sample node graphs: loaded, enabled and run once by the conditional processor, as a scene uses them.</summary>
 public sealed class GraphReader : DocumentReader
 {
     private HeadlessEngine? _engine;
@@ -17,8 +17,7 @@ public sealed class GraphReader : DocumentReader
 
     public override void Read(Seed seed, byte[] input)
     {
-        var graph = GraphDocument.Read(Encoding.UTF8.GetString(input));
-        graph.OnGraphEnable();
+        new ConditionalProcessor(GraphDocument.Load(input, seed.Name)).Run();
         _engine!.Logs.Clear();
     }
 
