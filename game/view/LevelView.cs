@@ -84,14 +84,44 @@ public sealed class LevelView : ScriptComponent
         }
     }
 
+    protected override void OnDestroy()
+    {
+        // At quit the pages go too; there is nothing left to hide.
+        if (!Application.IsQuitRequested)
+        {
+            FireNow(UIPageGameInputController.MsgOnHideUIInputController);
+        }
+    }
+
+    /// <summary>
+    /// Shows a running level: an object with the camera, its zoom and the view, reading <paramref name="snapshots"/>
+    /// and following <paramref name="playerUid"/>'s front member; the input page is shown with it.
+    /// </summary>
+    public static LevelView Show(string gameplayName, string level, LogicSnapshotExchange snapshots, string playerUid)
+    {
+        ArgumentNullException.ThrowIfNull(snapshots);
+        ArgumentNullException.ThrowIfNull(playerUid);
+        var sceneObject = new SceneObject("Level");
+        sceneObject.AddComponent<LevelCamera>();
+        sceneObject.AddComponent<CameraZoom>();
+        var view = sceneObject.AddComponent<LevelView>();
+        view.Snapshots = snapshots;
+        view.PlayerUid = playerUid;
+        view.ShowLevel(gameplayName, level);
+        FireNow(UIPageGameInputController.MsgOnShowUIInputController);
+        return view;
+    }
+
     protected override void Update()
     {
-        if (Snapshots?.TakeLatest() is not { } snapshot)
+        // None once the game has stopped and its snapshots are gone: the level is then drawn no more.
+        _snapshot = Snapshots?.TakeLatest();
+        if (_snapshot is not { } snapshot)
         {
+            _player = null;
             return;
         }
 
-        _snapshot = snapshot;
         _player = FindPlayer(snapshot, PlayerUid);
         if (_player is { } player && FindEntity(snapshot, player.FrontMemberId) is { } front && IsAlive(_camera))
         {
@@ -113,6 +143,14 @@ public sealed class LevelView : ScriptComponent
         DrawEntities(draw, projection, entities, BattleEntityKind.GameplayObject);
         DrawEntities(draw, projection, entities, BattleEntityKind.Enemy);
         DrawEntities(draw, projection, entities, BattleEntityKind.TeamMember);
+    }
+
+    private static void FireNow(string message)
+    {
+        if (IsAlive(GameRoot.Message))
+        {
+            GameRoot.Message.FireNow(message, (object?)null);
+        }
     }
 
     private static PlayerSnapshot? FindPlayer(LogicSnapshot snapshot, string uid)

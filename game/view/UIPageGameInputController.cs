@@ -101,10 +101,19 @@ public partial class UIPageGameInputController : UIPage
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
-        if (LevelView.Current is { } level && level.SkillsVersion != _levelSkillsVersion)
+        if (LevelView.Current is { } level)
         {
-            _levelSkillsVersion = level.SkillsVersion;
-            ShowSkills(level.FrontMemberSkills);
+            if (level.SkillsVersion != _levelSkillsVersion)
+            {
+                _levelSkillsVersion = level.SkillsVersion;
+                ShowSkills(level.FrontMemberSkills);
+            }
+        }
+        else if (_skillButtons.Count > 0)
+        {
+            // The level is gone, and its skills with it.
+            _levelSkillsVersion = -1;
+            ShowSkills([]);
         }
 
         foreach (var button in _skillButtons)
@@ -127,11 +136,17 @@ public partial class UIPageGameInputController : UIPage
         }
     }
 
-    private static void DestroyButton(SkillButtonLogic logic)
+    // The button goes with the whole copy of the template it came in: the page's child that holds it.
+    private void DestroyButton(SkillButtonLogic logic)
     {
         logic.Dispose();
-        var canvas = logic.SkillButton.GetComponentInParent<Canvas>();
-        Destroy(IsAlive(canvas) ? canvas.SceneObject : logic.SkillButton.SceneObject);
+        var copy = logic.SkillButton.Transform;
+        while (copy.Parent is { } parent && parent != Transform)
+        {
+            copy = parent;
+        }
+
+        Destroy(copy.SceneObject);
     }
 
     private SkillButtonLogic? TakePrevious(int skillId)

@@ -1,4 +1,5 @@
 using Game.Battle;
+using Game.View;
 using Host;
 using Host.TouchControls;
 using Host.UI;
@@ -103,6 +104,27 @@ public sealed class InputControllerPageTests : IDisposable
 
         _scene.Messages.FireNow(UIPageGameInputController.MsgOnShowUIInputController, null);
         Assert.Equal((true, true), (_page.Visible, _page.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_level_shown_shows_the_page_and_when_it_goes_the_page_hides_and_drops_its_buttons()
+    {
+        _scene.Publish([LevelScene.Entity(1, BattleEntityKind.TeamMember, 0f, 0f)]);
+        _scene.Host.RunFrame();
+        Assert.Equal(3, _page.SkillButtons.Count);
+
+        EngineObject.Destroy(_scene.View.SceneObject);
+        _scene.Host.RunFrames(2);
+        Assert.Equal((false, 0), (_page.Visible, _page.SkillButtons.Count));
+        Assert.True(EngineObject.IsAlive(_page));
+        Assert.Null(_page.GetComponentInChildren<SkillButton>(includeInactive: true));
+
+        var shown = LevelView.Show("DisasterRoad", LevelScene.Level, _scene.Snapshots, LevelScene.Uid);
+        _scene.Publish([LevelScene.Entity(1, BattleEntityKind.TeamMember, 0f, 0f)]);
+        _scene.Host.RunFrame();
+        Assert.Equal((true, 3), (_page.Visible, _page.SkillButtons.Count));
+        Assert.Same(shown, LevelView.Current);
+        Assert.NotNull(shown.GetComponent<CameraZoom>());
     }
 
     private void Press(Vector2 at)

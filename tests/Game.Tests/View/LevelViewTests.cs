@@ -143,10 +143,18 @@ public sealed class LevelViewTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_drawn_before_the_logic_has_published_a_snapshot()
+    public void Nothing_is_drawn_before_the_logic_has_published_a_snapshot_nor_after_the_game_has_stopped()
     {
         _scene.Host.RunFrame();
-
         Assert.Empty(Drawn);
+
+        _scene.Publish([LevelScene.Entity(1, BattleEntityKind.TeamMember, 0f, 0f)]);
+        Assert.NotEmpty(Drawn);
+
+        // Stopping a game forgets its snapshots.
+        _scene.Snapshots.Clear();
+        _scene.Host.RunFrame();
+        Assert.Empty(Drawn);
+        Assert.Null(_scene.View.Player);
     }
 }
