@@ -115,7 +115,8 @@ public sealed class LevelViewTests : IDisposable
             entities.Add(LevelScene.Entity(300 + i, BattleEntityKind.GameplayObject, (i % 10) - 5f, (i / 10) + 6f, configId: 1 + (i % 4), instanceId: 40));
         }
 
-        for (int frame = 0; frame < 4; frame++)
+        // Past the runtime's 30 calls before it recompiles a method: reaching them in the measured frames allocates.
+        for (int frame = 0; frame < 40; frame++)
         {
             _scene.Publish(entities);
         }

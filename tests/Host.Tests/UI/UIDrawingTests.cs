@@ -110,7 +110,9 @@ public sealed class UIDrawingTests : EngineTestBase
         var dragged = Receiver.On(Image("Handle", canvas.Transform, size: new Vector2(40f, 40f)).SceneObject);
         Host.Input.MousePosition = new Vector2(640f, 360f);
         Host.Input.SetMouseButton(MouseButton.Left, true);
-        Host.RunFrames(4);
+
+        // Past the runtime's 30 calls before it recompiles a method: reaching them in the measured frames allocates.
+        Host.RunFrames(40);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)
