@@ -14,7 +14,8 @@ internal sealed class EventPool<T> where T : BaseEventArgs
 
     // One slot per dispatch under way, innermost last: the node of the handler that dispatch calls next.
     // Unsubscribe moves a slot past the node it removes, so a dispatch never steps onto a removed handler.
-    private readonly List<LinkedListNode<EventHandler<T>>?> m_NextNodes = [];
+    private LinkedListNode<EventHandler<T>>?[] m_NextNodes = new LinkedListNode<EventHandler<T>>?[4];
+    private int m_DispatchCount;
 
     private EventHandler<T>? m_DefaultHandler;
 
@@ -73,7 +74,7 @@ internal sealed class EventPool<T> where T : BaseEventArgs
             throw new VelmoraException(Utility.Text.Format("Event '{0}' not exists specified handler.", id));
         }
 
-        for (int i = 0; i < m_NextNodes.Count; i++)
+        for (int i = 0; i < m_DispatchCount; i++)
         {
             if (m_NextNodes[i] == removed)
             {
@@ -120,7 +121,7 @@ internal sealed class EventPool<T> where T : BaseEventArgs
         }
 
         // A dispatch under way must not step onto nodes that the clear hands back to the list's cache.
-        for (int i = 0; i < m_NextNodes.Count; i++)
+        for (int i = 0; i < m_DispatchCount; i++)
         {
             m_NextNodes[i] = null;
         }
@@ -170,21 +171,28 @@ internal sealed class EventPool<T> where T : BaseEventArgs
     private void Dispatch(VelmoraLinkedListRange<EventHandler<T>> range, object? sender, T e)
     {
         LinkedListNode<EventHandler<T>>? terminal = range.Terminal;
-        int slot = m_NextNodes.Count;
-        m_NextNodes.Add(null);
+        if (m_DispatchCount == m_NextNodes.Length)
+        {
+            Array.Resize(ref m_NextNodes, m_NextNodes.Length * 2);
+        }
+
+        // Slots of inner dispatches sit above this one and are gone again when a handler returns, so the index holds.
+        int slot = m_DispatchCount++;
         try
         {
             LinkedListNode<EventHandler<T>>? current = range.First;
             while (current is not null)
             {
-                m_NextNodes[slot] = current.Next != terminal ? current.Next : null;
+                LinkedListNode<EventHandler<T>>? next = current.Next;
+                m_NextNodes[slot] = next != terminal ? next : null;
                 current.Value(sender, e);
                 current = m_NextNodes[slot];
             }
         }
         finally
         {
-            m_NextNodes.RemoveAt(slot);
+            m_NextNodes[slot] = null;
+            m_DispatchCount--;
         }
     }
 

@@ -7,5 +7,8 @@ namespace Velmora.Event;
 /// </summary>
 public abstract class GameEventArgs : BaseEventArgs
 {
-    public override int Id => TypeIdentity.Of(GetType());
+    // The type's code, found once per object: pooled args are fired again and again. Codes start at 1.
+    private int m_Id;
+
+    public override int Id => m_Id != 0 ? m_Id : m_Id = TypeIdentity.Of(GetType());
 }

@@ -19,6 +19,10 @@ public sealed partial class MessagePool
     private int m_DispatchCount;
     private Delegate? m_DefaultHandler;
 
+    // The handlers of the name dispatched last, as a name is mostly fired again and again; any change forgets them.
+    private string? m_LastName;
+    private VelmoraLinkedListRange<Delegate> m_LastRange;
+
     public MessagePool(MessagePoolMode mode)
     {
         m_MessageHandlers = new VelmoraMultiDictionary<string, Delegate>();
@@ -91,6 +95,7 @@ public sealed partial class MessagePool
     public void Shutdown()
     {
         Clear();
+        m_LastName = null;
         m_MessageHandlers.Clear();
         for (var i = 0; i < m_DispatchCount; i++)
         {
@@ -130,6 +135,7 @@ public sealed partial class MessagePool
             }
         }
 
+        m_LastName = null;
         m_MessageHandlers.Add(messageName, handler);
     }
 
@@ -153,6 +159,7 @@ public sealed partial class MessagePool
             }
         }
 
+        m_LastName = null;
         m_MessageHandlers.Remove(messageName, handler);
     }
 
@@ -178,8 +185,16 @@ public sealed partial class MessagePool
 
     private void HandleMessage<T>(string messageName, T value)
     {
+        if (m_LastName is not null && string.Equals(messageName, m_LastName, StringComparison.Ordinal))
+        {
+            Dispatch(messageName, value, m_LastRange);
+            return;
+        }
+
         if (m_MessageHandlers.TryGetValue(messageName, out var range))
         {
+            m_LastName = messageName;
+            m_LastRange = range;
             Dispatch(messageName, value, range);
             return;
         }

@@ -1,7 +1,10 @@
 namespace Host;
 
-// A list of script components for one callback kind. Removal leaves a hole (so a walk in progress
-// is not disturbed) that Compact closes between frames; each component remembers its slot.
+// A compact array of script components for one callback kind, walked by index every frame. Removal
+// leaves a hole (so a walk in progress is not disturbed) that Compact closes between frames; the
+// array is rebuilt only then, when the set has changed. Each component remembers its slot. A walk
+// holds the array as it was when the walk began; a removal clears the slot there too, should an
+// addition meanwhile have moved the list to a larger array.
 internal sealed class CallbackList
 {
     public const int FixedUpdate = 0;
@@ -10,15 +13,31 @@ internal sealed class CallbackList
     public const int Draw = 3;
     public const int All = 4;
 
-    private readonly List<ScriptComponent?> _items = [];
     private readonly int _kind;
+    private ScriptComponent?[] _items = new ScriptComponent?[16];
+    private ScriptComponent?[]? _walking;
+    private int _count;
     private int _holes;
 
     public CallbackList(int kind) => _kind = kind;
 
-    public int Count => _items.Count;
+    public int Count => _count;
 
-    public ScriptComponent? this[int index] => _items[index];
+    // The slot whose callback the frame walk is calling, so a throw can resume after it.
+    public int Calling { get; set; }
+
+    public ScriptComponent? this[int index] => (uint)index < (uint)_count
+        ? _items[index]
+        : throw new ArgumentOutOfRangeException(nameof(index));
+
+    // The slots to walk, holes included; components added from now on wait for the next walk.
+    public ReadOnlySpan<ScriptComponent?> BeginWalk()
+    {
+        _walking = _items;
+        return _items.AsSpan(0, _count);
+    }
+
+    public void EndWalk() => _walking = null;
 
     public void Add(ScriptComponent component)
     {
@@ -27,8 +46,13 @@ internal sealed class CallbackList
             return;
         }
 
-        component.Slots[_kind] = _items.Count;
-        _items.Add(component);
+        if (_count == _items.Length)
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+        }
+
+        component.Slots[_kind] = _count;
+        _items[_count++] = component;
     }
 
     public void Remove(ScriptComponent component)
@@ -40,6 +64,11 @@ internal sealed class CallbackList
         }
 
         _items[slot] = null;
+        if (_walking is { } walking && !ReferenceEquals(walking, _items))
+        {
+            walking[slot] = null;
+        }
+
         component.Slots[_kind] = -1;
         _holes++;
     }
@@ -52,7 +81,7 @@ internal sealed class CallbackList
         }
 
         var write = 0;
-        for (var read = 0; read < _items.Count; read++)
+        for (var read = 0; read < _count; read++)
         {
             var item = _items[read];
             if (item is null)
@@ -64,7 +93,8 @@ internal sealed class CallbackList
             _items[write++] = item;
         }
 
-        _items.RemoveRange(write, _items.Count - write);
+        Array.Clear(_items, write, _count - write);
+        _count = write;
         _holes = 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Host.Drawing;
 
 namespace Host;
@@ -100,17 +101,17 @@ internal sealed class Lifecycle
         _pendingStart.Clear();
     }
 
-    public void RunFixedUpdates() => Run(FixedUpdates, static c => c.InvokeFixedUpdate());
+    public void RunFixedUpdates() => Run<FixedUpdateCall>(FixedUpdates);
 
-    public void RunUpdates() => Run(Updates, static c => c.InvokeUpdate());
+    public void RunUpdates() => Run<UpdateCall>(Updates);
 
-    public void RunLateUpdates() => Run(LateUpdates, static c => c.InvokeLateUpdate());
+    public void RunLateUpdates() => Run<LateUpdateCall>(LateUpdates);
 
     public void RunDraws(DrawList draw) => Run(Draws, draw, static (c, d) => c.InvokeOnDraw(d));
 
     public void DispatchPause(bool paused) => Run(All, paused, static (c, p) => c.InvokeOnApplicationPause(p));
 
-    public void DispatchQuit() => Run(All, static c => c.InvokeOnApplicationQuit());
+    public void DispatchQuit() => Run(All, 0, static (c, _) => c.InvokeOnApplicationQuit());
 
     public void Compact()
     {
@@ -255,15 +256,48 @@ internal sealed class Lifecycle
         ReturnObjects(children);
     }
 
-    // Components that join the list during the walk wait for the next one; the callbacks are
-    // static lambdas, so a walk allocates nothing.
-    private static void Run(CallbackList list, Action<ScriptComponent> callback)
+    // The per-frame walk: components that join the list during it wait for the next one, and a
+    // callback that throws is logged and the walk goes on after it. The loop itself has no handler
+    // around it, so its index stays in a register: a throw is caught here and the walk resumes past
+    // the slot the list names as the one being called.
+    private static void Run<TCall>(CallbackList list)
+        where TCall : struct, IFrameCall
     {
-        for (int i = 0, n = list.Count; i < n; i++)
+        var items = list.BeginWalk();
+        try
         {
-            if (list[i] is { } c)
+            var next = 0;
+            while (next < items.Length)
             {
-                Invoke(c, callback);
+                try
+                {
+                    Walk<TCall>(list, items, next);
+                    return;
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                    next = list.Calling + 1;
+                }
+            }
+        }
+        finally
+        {
+            list.EndWalk();
+        }
+    }
+
+    // The call is a struct type argument, so each kind gets a loop of its own with the call made directly.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Walk<TCall>(CallbackList list, ReadOnlySpan<ScriptComponent?> items, int start)
+        where TCall : struct, IFrameCall
+    {
+        for (var i = start; i < items.Length; i++)
+        {
+            if (items[i] is { } c)
+            {
+                list.Calling = i;
+                default(TCall).Invoke(c);
             }
         }
     }
@@ -328,5 +362,25 @@ internal sealed class Lifecycle
     {
         list.Clear();
         _objectLists.Push(list);
+    }
+
+    private interface IFrameCall
+    {
+        void Invoke(ScriptComponent component);
+    }
+
+    private readonly struct FixedUpdateCall : IFrameCall
+    {
+        public void Invoke(ScriptComponent component) => component.InvokeFixedUpdate();
+    }
+
+    private readonly struct UpdateCall : IFrameCall
+    {
+        public void Invoke(ScriptComponent component) => component.InvokeUpdate();
+    }
+
+    private readonly struct LateUpdateCall : IFrameCall
+    {
+        public void Invoke(ScriptComponent component) => component.InvokeLateUpdate();
     }
 }

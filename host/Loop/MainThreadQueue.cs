@@ -25,6 +25,12 @@ public sealed class MainThreadQueue
 
     internal void Drain()
     {
+        // Most frames have nothing posted; counting a concurrent queue costs more than asking whether it is empty.
+        if (_items.IsEmpty)
+        {
+            return;
+        }
+
         for (var n = _items.Count; n > 0 && _items.TryDequeue(out var item); n--)
         {
             try

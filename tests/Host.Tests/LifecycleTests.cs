@@ -113,6 +113,40 @@ public sealed class LifecycleTests : EngineTestBase
     }
 
     [Fact]
+    public void A_component_disabled_in_a_walk_that_grew_the_list_is_not_updated_in_it()
+    {
+        var first = new SceneObject("first").AddComponent<Probe>();
+        var later = new SceneObject("later").AddComponent<Probe>();
+        // Two groups that started at different times and were disabled again: the update list never held both.
+        var spares = new List<Probe>();
+        for (var group = 0; group < 2; group++)
+        {
+            var members = Enumerable.Range(0, 20).Select(_ => new SceneObject("spare").AddComponent<Probe>()).ToList();
+            Host.RunFrame();
+            members.ForEach(p => p.Enabled = false);
+            Host.RunFrame();
+            spares.AddRange(members);
+        }
+
+        first.OnUpdateAction = _ =>
+        {
+            first.OnUpdateAction = null;
+            spares.ForEach(p => p.Enabled = true);
+            later.Enabled = false;
+        };
+        Journal.Clear();
+
+        Host.RunFrame();
+
+        Assert.Contains("first.Update", Journal.Events);
+        Assert.DoesNotContain("later.Update", Journal.Events);
+        Assert.DoesNotContain("spare.Update", Journal.Events);
+        Journal.Clear();
+        Host.RunFrame();
+        Assert.Equal(40, Journal.Events.Count(e => e == "spare.Update"));
+    }
+
+    [Fact]
     public void A_throwing_callback_is_logged_and_the_frame_goes_on()
     {
         new SceneObject("bad").AddComponent<Thrower>();
