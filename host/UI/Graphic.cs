@@ -37,5 +37,5 @@ public abstract class Graphic : ScriptComponent
 
     // Adds what this graphic shows, given its rectangle's bounds on the screen (pixels, y down)
     // and how many pixels one of its units covers.
-    internal abstract void AddTo(DrawList draw, Rect screenArea, float pixelsPerUnit);
+    internal abstract void AddTo(DrawList draw, in Rect screenArea, float pixelsPerUnit);
 }

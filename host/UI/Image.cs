@@ -13,7 +13,7 @@ public sealed class Image : Graphic
     public FillOrigin FillOrigin = FillOrigin.Start;
     public float FillAmount = 1f;
 
-    internal override void AddTo(DrawList draw, Rect screenArea, float pixelsPerUnit)
+    internal override void AddTo(DrawList draw, in Rect screenArea, float pixelsPerUnit)
     {
         var amount = Type == ImageType.Filled ? Math.Clamp(FillAmount, 0f, 1f) : 1f;
         if (amount <= 0f || Color.A <= 0f)
@@ -23,18 +23,19 @@ public sealed class Image : Graphic
 
         var sprite = IsAlive(Sprite) ? Sprite : null;
         var source = sprite?.Rect ?? default;
+        var area = screenArea;
         if (amount < 1f)
         {
-            Crop(ref screenArea, ref source, amount);
+            Crop(ref area, ref source, amount);
         }
 
         if (sprite is null)
         {
-            draw.FilledRect(screenArea, Color);
+            draw.FilledRect(area, Color);
         }
         else
         {
-            draw.Image(sprite, source, screenArea, Color);
+            draw.Image(sprite, source, area, Color);
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class Label : Graphic
 
     public Label() => Color = new Color(0.2f, 0.2f, 0.2f);
 
-    internal override void AddTo(DrawList draw, Rect screenArea, float pixelsPerUnit)
+    internal override void AddTo(DrawList draw, in Rect screenArea, float pixelsPerUnit)
     {
         if (string.IsNullOrEmpty(Text) || Color.A <= 0f || FontSize <= 0)
         {

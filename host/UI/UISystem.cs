@@ -23,6 +23,12 @@ public sealed class UISystem : IDrawSource
     private WorldPlacement[] _placements = [];
     private int _walkedVersion = -1;
 
+    // Each drawn graphic's place on the screen, by its index in the draw order.
+    private ScreenPlace[] _areas = [];
+
+    // The entry being drawn, so a graphic that throws can be stepped over.
+    private int _drawing;
+
     private UISystem(Engine engine)
     {
         _engine = engine;
@@ -72,22 +78,61 @@ public sealed class UISystem : IDrawSource
         }
     }
 
+    // A graphic that throws is logged and the others still draw. The loop has no handler inside it,
+    // so its index stays in a register: a throw is caught here and drawing resumes after the graphic.
     void IDrawSource.Draw(DrawList draw)
     {
         RebuildOrder();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        var screenHeight = _engine.ScreenHeight;
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_order))
+        PlaceOnScreen();
+        var next = 0;
+        while (next < _order.Count)
         {
-            var area = _placements[entry.Node].ScreenArea(_batches[entry.Batch].Camera, screenHeight, corners, out var pixelsPerUnit);
             try
             {
-                entry.Graphic.AddTo(draw, area, pixelsPerUnit);
+                DrawFrom(draw, next);
+                return;
             }
             catch (Exception e)
             {
                 Log.Exception(e);
+                next = _drawing + 1;
             }
+        }
+    }
+
+    // Every screen area is worked out before any graphic adds its commands: a rectangle is read long
+    // after it was written, which the processor serves far faster than one read back at once.
+    private void PlaceOnScreen()
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        var screenHeight = _engine.ScreenHeight;
+        var order = CollectionsMarshal.AsSpan(_order);
+        var batches = CollectionsMarshal.AsSpan(_batches);
+        if (_areas.Length < order.Length)
+        {
+            _areas = new ScreenPlace[Math.Max(order.Length, _areas.Length * 2)];
+        }
+
+        var areas = _areas;
+        var placements = _placements;
+        for (var i = 0; i < order.Length; i++)
+        {
+            ref readonly var entry = ref order[i];
+            ref var place = ref areas[i];
+            placements[entry.Node].ScreenArea(batches[entry.Batch].Camera, screenHeight, corners, out place.Area, out place.PixelsPerUnit);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DrawFrom(DrawList draw, int start)
+    {
+        var order = CollectionsMarshal.AsSpan(_order);
+        var areas = _areas;
+        for (var i = start; i < order.Length; i++)
+        {
+            ref readonly var place = ref areas[i];
+            _drawing = i;
+            order[i].Graphic.AddTo(draw, in place.Area, place.PixelsPerUnit);
         }
     }
 
@@ -118,10 +163,11 @@ public sealed class UISystem : IDrawSource
             var top = batch.Canvas.Transform;
             (top as RectangleTransform)?.ApplyLayoutUpwards();
             batch.Camera = batch.Canvas.EventCamera;
+            var nodes = CollectionsMarshal.AsSpan(_nodes);
             for (var i = batch.Start; i < batch.End; i++)
             {
-                var node = _nodes[i];
-                placements[i] = node.Parent < 0 ? WorldPlacement.Of(node.Transform) : placements[node.Parent].Child(node.Transform);
+                ref readonly var node = ref nodes[i];
+                placements[i] = node.Parent < 0 ? WorldPlacement.Of(node.Transform) : placements[node.Parent].Child(node.Transform, node.Rectangle);
             }
         }
     }
@@ -194,7 +240,7 @@ public sealed class UISystem : IDrawSource
     private void Collect(Transform transform, int parent, int batch)
     {
         var node = _nodes.Count;
-        _nodes.Add(new Node(transform, parent));
+        _nodes.Add(new Node(transform, transform as RectangleTransform, parent));
         if (transform is RectangleTransform)
         {
             foreach (var component in CollectionsMarshal.AsSpan(transform.SceneObject.Components))
@@ -231,9 +277,17 @@ public sealed class UISystem : IDrawSource
         return false;
     }
 
-    private readonly record struct Node(Transform Transform, int Parent);
+    // An element, as a rectangle when it is one, and the index of its parent's node (-1 at the top).
+    private readonly record struct Node(Transform Transform, RectangleTransform? Rectangle, int Parent);
 
     private readonly record struct DrawEntry(Graphic Graphic, int Node, int Batch);
+
+    // A graphic's bounds on the screen (pixels, y down) and how many pixels one of its units covers.
+    private struct ScreenPlace
+    {
+        public Rect Area;
+        public float PixelsPerUnit;
+    }
 
     // A canvas that draws on its own, the range of elements it lists, and the camera its screen
     // points go through at present.

@@ -41,15 +41,14 @@ internal readonly struct WorldPlacement
     }
 
     // A child's placement from this one: the same arithmetic as the transform's own chain reads,
-    // so the result is the same to the bit. A child rectangle is laid out into this one first.
-    public WorldPlacement Child(Transform child)
+    // so the result is the same to the bit. A child rectangle (the child itself, when it is one) is
+    // laid out into this one first.
+    public WorldPlacement Child(Transform child, RectangleTransform? childRectangle)
     {
         var rect = default(Rect);
-        var isRectangle = child is RectangleTransform childRect;
-        if (isRectangle)
+        if (childRectangle is not null)
         {
-            childRect = (RectangleTransform)child;
-            rect = IsRectangle ? childRect.ApplyLayoutIn(Rect) : childRect.ApplyLayoutWithoutParentRectangle();
+            rect = IsRectangle ? childRectangle.ApplyLayoutIn(Rect) : childRectangle.ApplyLayoutWithoutParentRectangle();
         }
 
         var offset = Vector3.Scale(Scale, child.LocalPosition);
@@ -59,7 +58,7 @@ internal readonly struct WorldPlacement
             unrotated ? child.LocalRotation : Rotation * child.LocalRotation,
             Vector3.Scale(Scale, child.LocalScale),
             rect,
-            isRectangle);
+            childRectangle is not null);
     }
 
     // The rectangle's four corners in world space, counter-clockwise from the lower-left.
@@ -83,8 +82,9 @@ internal readonly struct WorldPlacement
 
     // The rectangle's bounds on the screen (pixels, y down) as the camera sees it (none: the
     // overlay, where world units are pixels with y up), and how many pixels one local unit of its
-    // height covers. The corners are scratch space for four points.
-    public Rect ScreenArea(Camera? camera, int screenHeight, Span<Vector3> corners, out float pixelsPerUnit)
+    // height covers. The corners are scratch space for four points. The bounds are written out
+    // rather than returned, so the caller can keep them for later instead of copying them at once.
+    public void ScreenArea(Camera? camera, int screenHeight, Span<Vector3> corners, out Rect area, out float pixelsPerUnit)
     {
         var r = Rect;
         if (camera is null && IsUnrotated)
@@ -94,10 +94,12 @@ internal readonly struct WorldPlacement
             var right = Position.X + (Scale.X * (r.X + r.Width));
             var bottom = screenHeight - (Position.Y + (Scale.Y * r.Y));
             var top = screenHeight - (Position.Y + (Scale.Y * (r.Y + r.Height)));
-            pixelsPerUnit = r.Height > 0f ? Vector3.Distance(new Vector3(left, bottom, 0f), new Vector3(left, top, 0f)) / r.Height : Scale.Y;
+            // The distance between two points that differ in y alone, as Vector3.Distance gives it to the bit.
+            pixelsPerUnit = r.Height > 0f ? MathF.Abs(bottom - top) / r.Height : Scale.Y;
             var minX = MathF.Min(left, right);
             var minY = MathF.Min(bottom, top);
-            return new Rect(minX, minY, MathF.Max(left, right) - minX, MathF.Max(bottom, top) - minY);
+            area = new Rect(minX, minY, MathF.Max(left, right) - minX, MathF.Max(bottom, top) - minY);
+            return;
         }
 
         GetWorldCorners(corners);
@@ -112,7 +114,7 @@ internal readonly struct WorldPlacement
         }
 
         pixelsPerUnit = r.Height > 0f ? Vector3.Distance(corners[0], corners[3]) / r.Height : Scale.Y;
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        area = new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     // Meets a screen point's ray (or, without a camera, the straight line into the overlay) with
