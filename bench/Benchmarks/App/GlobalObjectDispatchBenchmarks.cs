@@ -45,6 +45,7 @@ public class GlobalObjectDispatchBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public int LockedListSnapshot()
     {
         Action[] snapshot;
@@ -62,6 +63,7 @@ public class GlobalObjectDispatchBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public int UnprotectedList()
     {
         foreach (var callback in m_List)

@@ -36,6 +36,7 @@ public class MainThreadDrainBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public int ConcurrentQueueDrain()
     {
         for (int i = 0; i < Actions; i++)
@@ -52,6 +53,7 @@ public class MainThreadDrainBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public int LockedListSwap()
     {
         for (int i = 0; i < Actions; i++)

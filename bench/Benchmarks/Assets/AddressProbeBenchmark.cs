@@ -33,6 +33,7 @@ public class AddressProbeBenchmark
         _locator.Locate(Variant, typeof(TextAsset), out _) || _locator.Locate(Address, typeof(TextAsset), out _);
 
     [Benchmark]
+    [Peer]
     public bool FileExists() =>
         File.Exists(Path.Combine(_root, Variant)) || File.Exists(Path.Combine(_root, Address));
 }

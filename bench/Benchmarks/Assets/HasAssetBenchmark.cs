@@ -53,5 +53,6 @@ public class HasAssetBenchmark
     public bool HasMissing() => _provider.HasAsset(Missing);
 
     [Benchmark(Baseline = true)]
+    [Peer]
     public bool SetContainsMissing() => _addresses.Contains(Missing);
 }

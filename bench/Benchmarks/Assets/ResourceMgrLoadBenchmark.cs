@@ -52,6 +52,7 @@ public class ResourceMgrLoadBenchmark
     public int LoadWithoutVariant() => LoadBatch(WithoutVariant);
 
     [Benchmark(Baseline = true, OperationsPerInvoke = Batch)]
+    [Peer]
     public int ReadVariantFile()
     {
         var total = 0;
@@ -64,6 +65,7 @@ public class ResourceMgrLoadBenchmark
     }
 
     [Benchmark(OperationsPerInvoke = Batch)]
+    [Peer]
     public int ReadPlainFile()
     {
         var total = 0;

@@ -27,6 +27,7 @@ public class LauncherStartupBenchmarks
     public void Cleanup() => _screen?.Dispose();
 
     [Benchmark(Baseline = true)]
+    [Peer]
     public void Headless() => RunToFirstFrame("--headless");
 
     [Benchmark]

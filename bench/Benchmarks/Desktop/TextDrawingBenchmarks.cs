@@ -37,6 +37,7 @@ public class TextDrawingBenchmarks
     }
 
     [Benchmark(Baseline = true)]
+    [Peer]
     public void StringOverload()
     {
         Font font = _atlas!.Font;

@@ -34,6 +34,7 @@ public class WindowStartupBenchmarks
     public void Cleanup() => _screen?.Dispose();
 
     [Benchmark(Baseline = true)]
+    [Peer]
     public void BareRaylibWindow() => RunToExit(_bareWindow);
 
     [Benchmark]

@@ -24,9 +24,11 @@ public class ListPoolBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public int NewList() => Fill(new List<int>());
 
     [Benchmark]
+    [Peer]
     public int DefaultObjectPool()
     {
         var list = m_DefaultPool.Get();

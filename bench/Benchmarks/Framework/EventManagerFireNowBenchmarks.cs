@@ -36,6 +36,7 @@ public class EventManagerFireNowBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public int MulticastWithNewArgs()
     {
         m_Multicast(this, new ValueEventArgs { Value = 3 });

@@ -31,6 +31,7 @@ public class MessagePoolFireNowBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public int MulticastDelegate()
     {
         m_Multicast(3);

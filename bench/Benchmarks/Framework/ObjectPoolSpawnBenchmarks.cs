@@ -37,6 +37,7 @@ public class ObjectPoolSpawnBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public object DefaultObjectPool()
     {
         var instance = m_DefaultPool.Get();

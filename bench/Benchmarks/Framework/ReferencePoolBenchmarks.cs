@@ -25,9 +25,11 @@ public class ReferencePoolBenchmarks
 
     // Returned, so that the record escapes and really is allocated on the heap.
     [Benchmark]
+    [Peer]
     public Record New() => new() { Value = 1 };
 
     [Benchmark]
+    [Peer]
     public int DefaultObjectPool()
     {
         var record = m_DefaultPool.Get();

@@ -54,6 +54,7 @@ public class ReferencePoolContentionBenchmarks
     public void ReferencePoolAcquireRelease() => RunOnThreads(ReferencePoolPairs);
 
     [Benchmark(OperationsPerInvoke = Pairs)]
+    [Peer]
     public void DefaultObjectPoolGetReturn() => RunOnThreads(DefaultPoolPairs);
 
     private static void RunOnThreads(ThreadStart work)

@@ -39,6 +39,7 @@ public class VelmoraLinkedListBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public int LinkedListChurn()
     {
         foreach (var value in m_Values)

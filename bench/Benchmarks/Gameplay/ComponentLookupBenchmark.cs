@@ -28,6 +28,7 @@ public class ComponentLookupBenchmark
     public PlayerBuffLogic? TypeMap() => _instance!.GetComponent<PlayerBuffLogic>();
 
     [Benchmark]
+    [Peer]
     public PlayerBuffLogic? ListScan()
     {
         var components = _instance!.Components;
@@ -43,5 +44,6 @@ public class ComponentLookupBenchmark
     }
 
     [Benchmark]
+    [Peer]
     public PlayerBuffLogic? Linq() => _instance!.Components.OfType<PlayerBuffLogic>().FirstOrDefault();
 }

@@ -24,9 +24,11 @@ public class LayoutReadBenchmarks
     public int LayoutJson() => global::LayoutJson.Deserialize<FixedPointRefreshConfigs>(_text).Configs.Count;
 
     [Benchmark]
+    [Peer]
     public int SourceGenerated() => JsonSerializer.Deserialize(_text, GeneratedLayout.Default.FixedPointRefreshConfigs)!.Configs.Count;
 
     [Benchmark]
+    [Peer]
     public int DocumentOnly()
     {
         using var document = JsonDocument.Parse(_text);

@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Host;
 using Host.Assets;
 using Host.Drawing;
-using Host.Testing;
 using Host.UI;
 
 namespace Benchmarks.Host;
@@ -11,18 +10,15 @@ namespace Benchmarks.Host;
 // beside the peer: one component that draws the same 600 rectangles and texts at positions it
 // worked out beforehand.
 [MemoryDiagnoser]
-public class CanvasDrawBenchmark
+public class CanvasDrawBenchmark : FrameBenchmark
 {
     private const int Images = 500;
     private const int Labels = 100;
 
-    private Engine? _engine;
-    private ManualClock? _clock;
-
     [GlobalSetup(Target = nameof(CanvasFrame))]
     public void SetupCanvas()
     {
-        Start();
+        StartEngine();
         var canvas = Element("Canvas", null, default, default).AddComponent<Canvas>();
         var sprite = new Sprite("icon", "icon.png", [], 32, 32);
         for (var row = 0; row < 10; row++)
@@ -47,19 +43,17 @@ public class CanvasDrawBenchmark
     [GlobalSetup(Target = nameof(HandDrawnFrame))]
     public void SetupHandDrawn()
     {
-        Start();
+        StartEngine();
         new SceneObject("Painter").AddComponent<Painter>();
         WarmUp();
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _engine?.Dispose();
-
     [Benchmark]
-    public void CanvasFrame() => Frame();
+    public void CanvasFrame() => RunFrame();
 
     [Benchmark(Baseline = true)]
-    public void HandDrawnFrame() => Frame();
+    [Peer]
+    public void HandDrawnFrame() => RunFrame();
 
     private static SceneObject Element(string name, Transform? parent, Vector2 position, Vector2 size)
     {
@@ -68,26 +62,6 @@ public class CanvasDrawBenchmark
         rect.AnchoredPosition = position;
         rect.SizeBeyondAnchors = size;
         return sceneObject;
-    }
-
-    private void Start()
-    {
-        _clock = new ManualClock();
-        _engine = new Engine(_clock, new EngineSettings(), new RecordingRenderBackend());
-    }
-
-    private void WarmUp()
-    {
-        for (var i = 0; i < 10; i++)
-        {
-            Frame();
-        }
-    }
-
-    private void Frame()
-    {
-        _clock!.Advance(1.0 / 60.0);
-        _engine!.Step();
     }
 
     private sealed class Painter : ScriptComponent

@@ -1,26 +1,22 @@
 using BenchmarkDotNet.Attributes;
 using Host;
-using Host.Testing;
 
 namespace Benchmarks.Host;
 
 // One steady frame of 1,000 scene objects, each with a component that updates, per component,
 // beside the floor: a plain loop calling 1,000 delegates that do the same work.
 [MemoryDiagnoser]
-public class FrameLoopBenchmark
+public class FrameLoopBenchmark : FrameBenchmark
 {
     private const int Objects = 1000;
 
-    private Engine? _engine;
-    private ManualClock? _clock;
     private Action[] _delegates = [];
     private int _counter;
 
     [GlobalSetup]
     public void Setup()
     {
-        _clock = new ManualClock();
-        _engine = new Engine(_clock, new EngineSettings(), new global::Host.Drawing.RecordingRenderBackend());
+        StartEngine();
         for (var i = 0; i < Objects; i++)
         {
             new SceneObject("o").AddComponent<Counter>();
@@ -32,23 +28,14 @@ public class FrameLoopBenchmark
             _delegates[i] = () => _counter++;
         }
 
-        for (var i = 0; i < 10; i++)
-        {
-            Frame();
-        }
+        WarmUp();
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => _engine?.Dispose();
 
     [Benchmark(OperationsPerInvoke = Objects)]
-    public void Frame()
-    {
-        _clock!.Advance(1.0 / 60.0);
-        _engine!.Step();
-    }
+    public void Frame() => RunFrame();
 
     [Benchmark(Baseline = true, OperationsPerInvoke = Objects)]
+    [Peer]
     public void DelegateLoop()
     {
         var delegates = _delegates;

@@ -49,6 +49,7 @@ public class GraphProcessingBenchmark
     }
 
     [Benchmark]
+    [Peer]
     public float PlainLoop()
     {
         var source = m_Source;

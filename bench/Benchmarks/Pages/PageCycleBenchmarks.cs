@@ -37,6 +37,7 @@ public class PageCycleBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public int PlainStackCycle()
     {
         BenchPages.Page below = m_Stack[^1];

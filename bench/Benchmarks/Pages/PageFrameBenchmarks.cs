@@ -35,6 +35,7 @@ public class PageFrameBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public int PlainListFrame()
     {
         for (int i = 0; i < m_Plain.Count; i++)

@@ -45,6 +45,7 @@ public class LodSetLevelBenchmark
     public void SetLevelRepeated() => _lod!.SetLevel(LodCategory.Effect, LodLevel.High);
 
     [Benchmark]
+    [Peer]
     public void SwitchEveryGroupFromOneList()
     {
         for (int i = 0; i < _all.Count; i++)

@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Host;
 using Host.Drawing;
 using Host.Rendering;
-using Host.Testing;
 
 namespace Benchmarks.Render;
 
@@ -10,18 +9,15 @@ namespace Benchmarks.Render;
 // object's matrix and the camera), beside the peer: a component that adds the same 10000 lines,
 // worked out beforehand, to the frame's draw list.
 [MemoryDiagnoser]
-public class PerformanceTestFrameBenchmark
+public class PerformanceTestFrameBenchmark : FrameBenchmark
 {
     private const int Draws = 1000;
     private const int LinesPerDraw = 10;
 
-    private Engine? _engine;
-    private ManualClock? _clock;
-
     [GlobalSetup(Target = nameof(BenchmarkFrame))]
     public void SetupBenchmark()
     {
-        Start();
+        StartEngine();
         var test = Camera().SceneObject.AddComponent<PerformanceTest>();
         test.MaxDrawTimes = Draws;
         test.MaxDrawDuration = float.MaxValue;
@@ -33,46 +29,24 @@ public class PerformanceTestFrameBenchmark
     [GlobalSetup(Target = nameof(PlainLinesFrame))]
     public void SetupPlain()
     {
-        Start();
+        StartEngine();
         Camera();
         new SceneObject("lines").AddComponent<Lines>();
         WarmUp();
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _engine?.Dispose();
-
     [Benchmark]
-    public void BenchmarkFrame() => Frame();
+    public void BenchmarkFrame() => RunFrame();
 
     [Benchmark(Baseline = true)]
-    public void PlainLinesFrame() => Frame();
+    [Peer]
+    public void PlainLinesFrame() => RunFrame();
 
     private static Camera Camera()
     {
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         return camera;
-    }
-
-    private void Start()
-    {
-        _clock = new ManualClock();
-        _engine = new Engine(_clock, new EngineSettings(), new RecordingRenderBackend());
-    }
-
-    private void WarmUp()
-    {
-        for (var i = 0; i < 10; i++)
-        {
-            Frame();
-        }
-    }
-
-    private void Frame()
-    {
-        _clock!.Advance(1.0 / 60.0);
-        _engine!.Step();
     }
 
     private sealed class Lines : ScriptComponent

@@ -34,5 +34,6 @@ public class SkillTableDecodeBenchmark
     public SkillTable TableEncoding() => new(new ByteBuf(_tableBytes));
 
     [Benchmark(OperationsPerInvoke = Rows)]
+    [Peer]
     public List<SkillRowMirror> MessagePackMirror() => MessagePackSerializer.Deserialize<List<SkillRowMirror>>(_messagePackBytes);
 }

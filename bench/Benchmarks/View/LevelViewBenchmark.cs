@@ -6,7 +6,6 @@ using Game.View;
 using Host;
 using Host.Assets;
 using Host.Drawing;
-using Host.Testing;
 using Numerics = System.Numerics;
 
 namespace Benchmarks.View;
@@ -16,11 +15,8 @@ namespace Benchmarks.View;
 // and drawn as its sprite or marker), beside the peer: one component that adds the very same draw commands, worked
 // out beforehand, in one loop.
 [MemoryDiagnoser]
-public class LevelViewBenchmark
+public class LevelViewBenchmark : FrameBenchmark
 {
-    private Engine? _engine;
-    private ManualClock? _clock;
-
     [GlobalSetup(Target = nameof(LevelViewFrame))]
     public void SetupLevelView()
     {
@@ -34,25 +30,25 @@ public class LevelViewBenchmark
     {
         Start();
         var level = ShowLevel();
-        Frame();
-        var commands = ((RecordingRenderBackend)_engine!.RenderBackend!).Commands.ToArray();
+        RunFrame();
+        var commands = Backend.Commands.ToArray();
         EngineObject.DestroyImmediate(level);
         new SceneObject("Painter").AddComponent<Painter>().Commands = commands;
         WarmUp();
     }
 
-    [GlobalCleanup]
-    public void Cleanup()
+    public override void Cleanup()
     {
-        _engine?.Dispose();
+        base.Cleanup();
         GameRoot.Tables = null;
     }
 
     [Benchmark]
-    public void LevelViewFrame() => Frame();
+    public void LevelViewFrame() => RunFrame();
 
     [Benchmark(Baseline = true)]
-    public void HandDrawnFrame() => Frame();
+    [Peer]
+    public void HandDrawnFrame() => RunFrame();
 
     private static EntitySnapshot Entity(int id, BattleEntityKind kind, float x, float z, int configId, int instanceId) => new()
     {
@@ -93,8 +89,7 @@ public class LevelViewBenchmark
         ContentFolder.Root = ContentRoot.Find();
         AssetSystem.Reset();
         ComponentTypes.Register(typeof(LevelView).Assembly);
-        _clock = new ManualClock();
-        _engine = new Engine(_clock, new EngineSettings(), new RecordingRenderBackend());
+        StartEngine();
         ResourceMgr.Instance.Init().WaitForCompletion();
     }
 
@@ -107,20 +102,6 @@ public class LevelViewBenchmark
         view.Snapshots = Snapshots();
         view.ShowLevel("DisasterRoad", "DisasterRoad_Level01");
         return level;
-    }
-
-    private void WarmUp()
-    {
-        for (var i = 0; i < 10; i++)
-        {
-            Frame();
-        }
-    }
-
-    private void Frame()
-    {
-        _clock!.Advance(1.0 / 60.0);
-        _engine!.Step();
     }
 
     private sealed class Painter : ScriptComponent

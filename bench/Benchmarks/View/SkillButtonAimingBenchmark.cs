@@ -36,6 +36,7 @@ public class SkillButtonAimingBenchmark
     public void Cleanup() => _host?.Dispose();
 
     [Benchmark(Baseline = true)]
+    [Peer]
     public void PlainButtonDrag() => _plain!.OnDragMoved(NextMove());
 
     [Benchmark]
