@@ -12,7 +12,7 @@ namespace cfgNoHotfix.BattleTag;
 public sealed partial class TagTable : MapTable<string, TagData>
 {
     public TagTable(ByteBuf buf)
-        : base(buf, static b => new TagData(b), static row => row.Tag)
+        : base(buf, static b => new TagData(b), static row => row.Tag, minRowBytes: 2)
     {
         PostInit();
     }

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Game.Tables;
@@ -13,6 +15,7 @@ public sealed class ByteBuf
     private readonly byte[] _bytes;
     private readonly int _end;
     private int _position;
+    private StringCache? _strings;
 
     public ByteBuf(byte[] bytes)
         : this(bytes, 0, bytes?.Length ?? 0)
@@ -35,7 +38,34 @@ public sealed class ByteBuf
 
     public int Remaining => _end - _position;
 
+    /// <summary>
+    /// Room for <paramref name="count"/> elements of at least <paramref name="minElementBytes"/> bytes
+    /// each, but never for more than the unread bytes can hold: a damaged count cannot allocate much.
+    /// </summary>
+    public int CapacityFor(int count, int minElementBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(minElementBytes, 1);
+        return count <= 0 ? 0 : Math.Min(count, Remaining / minElementBytes);
+    }
+
     public uint ReadCompactUint()
+    {
+        // Most ints and counts are below 128: one byte, read without a second bounds check.
+        int p = _position;
+        if (p < _end)
+        {
+            uint lead = At(p);
+            if (lead < 0x80)
+            {
+                _position = p + 1;
+                return lead;
+            }
+        }
+
+        return ReadLongCompactUint();
+    }
+
+    private uint ReadLongCompactUint()
     {
         Need(1);
         uint h = _bytes[_position];
@@ -85,13 +115,15 @@ public sealed class ByteBuf
     public bool ReadBool()
     {
         Need(1);
-        return _bytes[_position++] != 0;
+        return At(_position++) != 0;
     }
 
     public float ReadFloat()
     {
         Need(4);
-        float x = BinaryPrimitives.ReadSingleLittleEndian(_bytes.AsSpan(_position, 4));
+        float x = BitConverter.IsLittleEndian
+            ? Unsafe.ReadUnaligned<float>(ref At(_position))
+            : BinaryPrimitives.ReadSingleLittleEndian(_bytes.AsSpan(_position, 4));
         _position += 4;
         return x;
     }
@@ -117,7 +149,9 @@ public sealed class ByteBuf
             throw new TableDataException($"A string of {n} bytes at offset {start} passes the end of the data ({Remaining} bytes left).");
         }
 
-        string s = Encoding.UTF8.GetString(_bytes, _position, n);
+        string s = n <= StringCache.MaxBytes && Strings() is StringCache strings
+            ? strings.Get(_bytes, _position, n)
+            : Encoding.UTF8.GetString(_bytes, _position, n);
         _position += n;
         return s;
     }
@@ -126,25 +160,77 @@ public sealed class ByteBuf
     {
         ArgumentNullException.ThrowIfNull(readElement);
         int n = ReadCount();
-        return ReadElements(n, readElement);
+
+        // The capacity never exceeds the unread bytes, so a damaged count cannot allocate much.
+        var list = new List<T>(CapacityFor(n, 1));
+        for (int i = 0; i < n; i++)
+        {
+            list.Add(readElement(this));
+        }
+
+        return list;
     }
 
+    /// <summary>
+    /// A list or an array, as an array of exactly its count (the shared empty array for none).
+    /// Every element takes at least one byte, so a count beyond the unread bytes fails in the
+    /// element reads, where the data runs out, and the array is never larger than the data.
+    /// </summary>
     public T[] ReadArray<T>(Func<ByteBuf, T> readElement)
     {
         ArgumentNullException.ThrowIfNull(readElement);
         int n = ReadCount();
-        if (n > Remaining)
+        if (n == 0)
         {
-            // A damaged count: read as far as the data goes, so the failure names where it ran out.
-            return [.. ReadElements(n, readElement)];
+            return [];
         }
 
-        var array = new T[n];
+        var array = new T[CapacityFor(n, 1)];
         for (int i = 0; i < n; i++)
         {
-            array[i] = readElement(this);
+            T element = readElement(this);
+            array[CheckedIndex(i, array.Length)] = element;
         }
 
+        return array;
+    }
+
+    /// <summary>A list or an array of floats; see <see cref="ReadArray{T}"/>.</summary>
+    public float[] ReadFloatArray()
+    {
+        int n = ReadCount();
+        if (n == 0)
+        {
+            return [];
+        }
+
+        var array = new float[CapacityFor(n, sizeof(float))];
+        if (n > array.Length)
+        {
+            // A damaged count: read float by float, so the failure names where the data ran out.
+            for (int i = 0; i < n; i++)
+            {
+                float element = ReadFloat();
+                array[CheckedIndex(i, array.Length)] = element;
+            }
+
+            return array;
+        }
+
+        ReadOnlySpan<byte> bytes = _bytes.AsSpan(_position, n * sizeof(float));
+        if (BitConverter.IsLittleEndian)
+        {
+            MemoryMarshal.Cast<byte, float>(bytes).CopyTo(array);
+        }
+        else
+        {
+            for (int i = 0; i < n; i++)
+            {
+                array[i] = BinaryPrimitives.ReadSingleLittleEndian(bytes[(i * sizeof(float))..]);
+            }
+        }
+
+        _position += n * sizeof(float);
         return array;
     }
 
@@ -154,7 +240,7 @@ public sealed class ByteBuf
         ArgumentNullException.ThrowIfNull(readKey);
         ArgumentNullException.ThrowIfNull(readValue);
         int n = ReadCount();
-        var map = new Dictionary<TKey, TValue>(Math.Min(n, Remaining) * 3 / 2);
+        var map = new Dictionary<TKey, TValue>(CapacityFor(n, 1) * 3 / 2);
         for (int i = 0; i < n; i++)
         {
             TKey key = readKey(this);
@@ -164,17 +250,9 @@ public sealed class ByteBuf
         return map;
     }
 
-    private List<T> ReadElements<T>(int n, Func<ByteBuf, T> readElement)
-    {
-        // The capacity never exceeds the unread bytes, so a damaged count cannot allocate much.
-        var list = new List<T>(Math.Min(n, Remaining));
-        for (int i = 0; i < n; i++)
-        {
-            list.Add(readElement(this));
-        }
-
-        return list;
-    }
+    // Only an element that took no byte could reach past the array, which the data can never make.
+    private int CheckedIndex(int index, int length) =>
+        index < length ? index : throw new TableDataException($"An element read no byte at offset {_position}.");
 
     private int ReadCount()
     {
@@ -187,6 +265,13 @@ public sealed class ByteBuf
 
         return n;
     }
+
+    // A file of a few rows repeats few texts: only a larger one is worth the cache.
+    private StringCache? Strings() =>
+        _strings ?? (_end - _position > StringCache.MinDataBytes ? _strings = new StringCache(_end - _position) : null);
+
+    // The byte at an offset that a bounds check (Need, or the end of the data) has already passed.
+    private ref byte At(int offset) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_bytes), offset);
 
     private void Need(int count)
     {

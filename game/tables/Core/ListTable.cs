@@ -7,13 +7,17 @@ namespace Game.Tables;
 public abstract class ListTable<TRow> : ITable
     where TRow : class, ITableRecord
 {
-    private readonly List<TRow> _dataList = [];
+    private readonly List<TRow> _dataList;
 
-    protected ListTable(ByteBuf buf, Func<ByteBuf, TRow> readRow)
+    /// <param name="minRowBytes">The fewest bytes a row takes, so the rows are made room for at once
+    /// without letting a damaged count claim more rows than the data can hold.</param>
+    protected ListTable(ByteBuf buf, Func<ByteBuf, TRow> readRow, int minRowBytes = 1)
     {
         ArgumentNullException.ThrowIfNull(buf);
         ArgumentNullException.ThrowIfNull(readRow);
-        for (int n = buf.ReadSize(); n > 0; n--)
+        int count = buf.ReadSize();
+        _dataList = new List<TRow>(buf.CapacityFor(count, minRowBytes));
+        for (int n = count; n > 0; n--)
         {
             _dataList.Add(readRow(buf));
         }

@@ -8,15 +8,21 @@ public abstract class MapTable<TKey, TRow> : ITable
     where TKey : notnull
     where TRow : class, ITableRecord
 {
-    private readonly Dictionary<TKey, TRow> _dataMap = [];
-    private readonly List<TRow> _dataList = [];
+    private readonly Dictionary<TKey, TRow> _dataMap;
+    private readonly List<TRow> _dataList;
 
-    protected MapTable(ByteBuf buf, Func<ByteBuf, TRow> readRow, Func<TRow, TKey> keyOf)
+    /// <param name="minRowBytes">The fewest bytes a row takes, so the rows are made room for at once
+    /// without letting a damaged count claim more rows than the data can hold.</param>
+    protected MapTable(ByteBuf buf, Func<ByteBuf, TRow> readRow, Func<TRow, TKey> keyOf, int minRowBytes = 1)
     {
         ArgumentNullException.ThrowIfNull(buf);
         ArgumentNullException.ThrowIfNull(readRow);
         ArgumentNullException.ThrowIfNull(keyOf);
-        for (int n = buf.ReadSize(); n > 0; n--)
+        int count = buf.ReadSize();
+        int capacity = buf.CapacityFor(count, minRowBytes);
+        _dataMap = new Dictionary<TKey, TRow>(capacity);
+        _dataList = new List<TRow>(capacity);
+        for (int n = count; n > 0; n--)
         {
             TRow row = readRow(buf);
             _dataList.Add(row);

@@ -16,7 +16,7 @@ public sealed partial class CombineTriggerData : ITableRecord
         ArgumentNullException.ThrowIfNull(buf);
         SkillId = buf.ReadInt();
         TriggerConfig = buf.ReadString();
-        CombineSkillIds = buf.ReadList(static b => b.ReadInt());
+        CombineSkillIds = buf.ReadArray(static b => b.ReadInt());
         Window = buf.ReadFloat();
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.GameEffectInteraction;
 public sealed partial class CombineTriggerTable : MapTable<int, CombineTriggerData>
 {
     public CombineTriggerTable(ByteBuf buf)
-        : base(buf, static b => new CombineTriggerData(b), static row => row.SkillId)
+        : base(buf, static b => new CombineTriggerData(b), static row => row.SkillId, minRowBytes: 7)
     {
         PostInit();
     }

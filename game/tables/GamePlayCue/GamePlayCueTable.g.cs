@@ -12,7 +12,7 @@ namespace cfgNoHotfix.GamePlayCue;
 public sealed partial class GamePlayCueTable : MapTable<int, GamePlayCueData>
 {
     public GamePlayCueTable(ByteBuf buf)
-        : base(buf, static b => new GamePlayCueData(b), static row => row.CueId)
+        : base(buf, static b => new GamePlayCueData(b), static row => row.CueId, minRowBytes: 8)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.GamePlayCue;
 public sealed partial class HitMaterialTable : MapTable<int, HitMaterialData>
 {
     public HitMaterialTable(ByteBuf buf)
-        : base(buf, static b => new HitMaterialData(b), static row => row.HitMaterialId)
+        : base(buf, static b => new HitMaterialData(b), static row => row.HitMaterialId, minRowBytes: 4)
     {
         PostInit();
     }

@@ -15,7 +15,7 @@ public sealed partial class StatusCueData : ITableRecord
     {
         ArgumentNullException.ThrowIfNull(buf);
         StatusTag = buf.ReadString();
-        CueIds = buf.ReadList(static b => b.ReadInt());
+        CueIds = buf.ReadArray(static b => b.ReadInt());
         PostInit();
     }
 

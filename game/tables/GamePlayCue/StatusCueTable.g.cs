@@ -12,7 +12,7 @@ namespace cfgNoHotfix.GamePlayCue;
 public sealed partial class StatusCueTable : MapTable<string, StatusCueData>
 {
     public StatusCueTable(ByteBuf buf)
-        : base(buf, static b => new StatusCueData(b), static row => row.StatusTag)
+        : base(buf, static b => new StatusCueData(b), static row => row.StatusTag, minRowBytes: 2)
     {
         PostInit();
     }

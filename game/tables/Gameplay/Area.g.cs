@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class Area : ListTable<AreaConfig>
 {
     public Area(ByteBuf buf)
-        : base(buf, static b => new AreaConfig(b))
+        : base(buf, static b => new AreaConfig(b), minRowBytes: 5)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class BossHealthBar : MapTable<int, BossHealthBarConfig>
 {
     public BossHealthBar(ByteBuf buf)
-        : base(buf, static b => new BossHealthBarConfig(b), static row => row.Id)
+        : base(buf, static b => new BossHealthBarConfig(b), static row => row.Id, minRowBytes: 4)
     {
         PostInit();
     }

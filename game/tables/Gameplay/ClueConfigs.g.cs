@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class ClueConfigs : MapTable<int, ClueConfig>
 {
     public ClueConfigs(ByteBuf buf)
-        : base(buf, static b => new ClueConfig(b), static row => row.CluePropId)
+        : base(buf, static b => new ClueConfig(b), static row => row.CluePropId, minRowBytes: 3)
     {
         PostInit();
     }

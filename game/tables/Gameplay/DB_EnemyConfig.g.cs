@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class DB_EnemyConfig : MapTable<int, DR_EnemyConfig>
 {
     public DB_EnemyConfig(ByteBuf buf)
-        : base(buf, static b => new DR_EnemyConfig(b), static row => row.Id)
+        : base(buf, static b => new DR_EnemyConfig(b), static row => row.Id, minRowBytes: 17)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class DB_EnemyGrowth : MapTable<int, DR_EnemyGrowth>
 {
     public DB_EnemyGrowth(ByteBuf buf)
-        : base(buf, static b => new DR_EnemyGrowth(b), static row => row.Id)
+        : base(buf, static b => new DR_EnemyGrowth(b), static row => row.Id, minRowBytes: 9)
     {
         PostInit();
     }

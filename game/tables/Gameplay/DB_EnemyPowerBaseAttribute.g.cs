@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class DB_EnemyPowerBaseAttribute : ListTable<DR_EnemyPowerBaseAttribute>
 {
     public DB_EnemyPowerBaseAttribute(ByteBuf buf)
-        : base(buf, static b => new DR_EnemyPowerBaseAttribute(b))
+        : base(buf, static b => new DR_EnemyPowerBaseAttribute(b), minRowBytes: 9)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class DB_EnemyRefreshGroup : ListTable<DR_EnemyRefreshGroup>
 {
     public DB_EnemyRefreshGroup(ByteBuf buf)
-        : base(buf, static b => new DR_EnemyRefreshGroup(b))
+        : base(buf, static b => new DR_EnemyRefreshGroup(b), minRowBytes: 9)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class DB_EnemyUpgrade : MapTable<int, DR_EnemyUpgrade>
 {
     public DB_EnemyUpgrade(ByteBuf buf)
-        : base(buf, static b => new DR_EnemyUpgrade(b), static row => row.Level)
+        : base(buf, static b => new DR_EnemyUpgrade(b), static row => row.Level, minRowBytes: 9)
     {
         PostInit();
     }

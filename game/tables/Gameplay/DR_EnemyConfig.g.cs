@@ -17,7 +17,7 @@ public sealed partial class DR_EnemyConfig : ITableRecord
         Id = buf.ReadInt();
         Name = buf.ReadString();
         PrefabPath = buf.ReadString();
-        SkillIds = buf.ReadList(static b => b.ReadInt());
+        SkillIds = buf.ReadArray(static b => b.ReadInt());
         BaseHealth = buf.ReadFloat();
         BaseAttack = buf.ReadFloat();
         MoveSpeed = buf.ReadFloat();

@@ -17,7 +17,7 @@ public sealed partial class DR_EnemyRefreshGroup : ITableRecord
         Id = buf.ReadInt();
         LevelName = buf.ReadString();
         AreaName = buf.ReadString();
-        EnemyIds = buf.ReadList(static b => b.ReadInt());
+        EnemyIds = buf.ReadArray(static b => b.ReadInt());
         MaxAliveCount = buf.ReadInt();
         RefreshInterval = buf.ReadFloat();
         PostInit();

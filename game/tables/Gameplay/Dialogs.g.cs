@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class Dialogs : MapTable<int, DialogConfig>
 {
     public Dialogs(ByteBuf buf)
-        : base(buf, static b => new DialogConfig(b), static row => row.Id)
+        : base(buf, static b => new DialogConfig(b), static row => row.Id, minRowBytes: 4)
     {
         PostInit();
     }

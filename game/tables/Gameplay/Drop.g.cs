@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class Drop : MapTable<int, DropConfig>
 {
     public Drop(ByteBuf buf)
-        : base(buf, static b => new DropConfig(b), static row => row.DropId)
+        : base(buf, static b => new DropConfig(b), static row => row.DropId, minRowBytes: 3)
     {
         PostInit();
     }

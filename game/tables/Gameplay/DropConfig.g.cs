@@ -15,7 +15,7 @@ public sealed partial class DropConfig : ITableRecord
     {
         ArgumentNullException.ThrowIfNull(buf);
         DropId = buf.ReadInt();
-        SubDropIds = buf.ReadList(static b => b.ReadInt());
+        SubDropIds = buf.ReadArray(static b => b.ReadInt());
         DropTimes = buf.ReadInt();
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class ExpConfigTable : MapTable<int, ExpConfig>
 {
     public ExpConfigTable(ByteBuf buf)
-        : base(buf, static b => new ExpConfig(b), static row => row.ExpPropId)
+        : base(buf, static b => new ExpConfig(b), static row => row.ExpPropId, minRowBytes: 3)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class GameplayObjectTable : MapTable<int, GameplayObjectData>
 {
     public GameplayObjectTable(ByteBuf buf)
-        : base(buf, static b => new GameplayObjectData(b), static row => row.ConfigId)
+        : base(buf, static b => new GameplayObjectData(b), static row => row.ConfigId, minRowBytes: 13)
     {
         PostInit();
     }

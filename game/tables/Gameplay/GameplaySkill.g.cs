@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class GameplaySkill : MapTable<int, GameplaySkillConfig>
 {
     public GameplaySkill(ByteBuf buf)
-        : base(buf, static b => new GameplaySkillConfig(b), static row => row.Id)
+        : base(buf, static b => new GameplaySkillConfig(b), static row => row.Id, minRowBytes: 5)
     {
         PostInit();
     }

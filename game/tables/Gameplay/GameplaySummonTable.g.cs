@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class GameplaySummonTable : MapTable<int, GameplaySummonData>
 {
     public GameplaySummonTable(ByteBuf buf)
-        : base(buf, static b => new GameplaySummonData(b), static row => row.ConfigId)
+        : base(buf, static b => new GameplaySummonData(b), static row => row.ConfigId, minRowBytes: 7)
     {
         PostInit();
     }

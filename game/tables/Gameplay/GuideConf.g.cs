@@ -17,7 +17,7 @@ public sealed partial class GuideConf : ITableRecord
         Id = buf.ReadInt();
         Title = buf.ReadString();
         Content = buf.ReadString();
-        ProcedureIds = buf.ReadList(static b => b.ReadInt());
+        ProcedureIds = buf.ReadArray(static b => b.ReadInt());
         PostInit();
     }
 

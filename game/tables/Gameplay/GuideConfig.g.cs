@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class GuideConfig : MapTable<int, GuideConf>
 {
     public GuideConfig(ByteBuf buf)
-        : base(buf, static b => new GuideConf(b), static row => row.Id)
+        : base(buf, static b => new GuideConf(b), static row => row.Id, minRowBytes: 4)
     {
         PostInit();
     }

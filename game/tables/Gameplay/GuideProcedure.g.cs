@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class GuideProcedure : MapTable<int, GuideProcedureConf>
 {
     public GuideProcedure(ByteBuf buf)
-        : base(buf, static b => new GuideProcedureConf(b), static row => row.Id)
+        : base(buf, static b => new GuideProcedureConf(b), static row => row.Id, minRowBytes: 4)
     {
         PostInit();
     }

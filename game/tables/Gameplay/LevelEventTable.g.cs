@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class LevelEventTable : ListTable<LevelEventData>
 {
     public LevelEventTable(ByteBuf buf)
-        : base(buf, static b => new LevelEventData(b))
+        : base(buf, static b => new LevelEventData(b), minRowBytes: 6)
     {
         PostInit();
     }

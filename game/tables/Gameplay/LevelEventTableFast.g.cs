@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class LevelEventTableFast : ListTable<LevelEventData>
 {
     public LevelEventTableFast(ByteBuf buf)
-        : base(buf, static b => new LevelEventData(b))
+        : base(buf, static b => new LevelEventData(b), minRowBytes: 6)
     {
         PostInit();
     }

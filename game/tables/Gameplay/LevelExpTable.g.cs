@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class LevelExpTable : MapTable<int, LevelExpData>
 {
     public LevelExpTable(ByteBuf buf)
-        : base(buf, static b => new LevelExpData(b), static row => row.Level)
+        : base(buf, static b => new LevelExpData(b), static row => row.Level, minRowBytes: 2)
     {
         PostInit();
     }

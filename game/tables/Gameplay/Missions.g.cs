@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class Missions : MapTable<int, MissionChain>
 {
     public Missions(ByteBuf buf)
-        : base(buf, static b => new MissionChain(b), static row => row.Id)
+        : base(buf, static b => new MissionChain(b), static row => row.Id, minRowBytes: 5)
     {
         PostInit();
     }

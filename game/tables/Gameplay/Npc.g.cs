@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class Npc : MapTable<int, NpcConfig>
 {
     public Npc(ByteBuf buf)
-        : base(buf, static b => new NpcConfig(b), static row => row.Id)
+        : base(buf, static b => new NpcConfig(b), static row => row.Id, minRowBytes: 4)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class SubDrop : MapTable<int, SubDropConfig>
 {
     public SubDrop(ByteBuf buf)
-        : base(buf, static b => new SubDropConfig(b), static row => row.SubDropId)
+        : base(buf, static b => new SubDropConfig(b), static row => row.SubDropId, minRowBytes: 5)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class Timeline : MapTable<int, TimelineConfig>
 {
     public Timeline(ByteBuf buf)
-        : base(buf, static b => new TimelineConfig(b), static row => row.Id)
+        : base(buf, static b => new TimelineConfig(b), static row => row.Id, minRowBytes: 3)
     {
         PostInit();
     }

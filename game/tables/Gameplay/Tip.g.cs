@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class Tip : MapTable<int, TipConfig>
 {
     public Tip(ByteBuf buf)
-        : base(buf, static b => new TipConfig(b), static row => row.Id)
+        : base(buf, static b => new TipConfig(b), static row => row.Id, minRowBytes: 7)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay;
 public sealed partial class TipAnim : MapTable<TipType, TipAnimConfig>
 {
     public TipAnim(ByteBuf buf)
-        : base(buf, static b => new TipAnimConfig(b), static row => row.Type)
+        : base(buf, static b => new TipAnimConfig(b), static row => row.Type, minRowBytes: 6)
     {
         PostInit();
     }

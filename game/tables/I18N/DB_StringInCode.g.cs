@@ -12,7 +12,7 @@ namespace cfgNoHotfix.I18N;
 public sealed partial class DB_StringInCode : MapTable<string, DR_StringInCode>
 {
     public DB_StringInCode(ByteBuf buf)
-        : base(buf, static b => new DR_StringInCode(b), static row => row.Key)
+        : base(buf, static b => new DR_StringInCode(b), static row => row.Key, minRowBytes: 3)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.I18N;
 public sealed partial class DB_StringInConfig : MapTable<string, DR_StringInConfig>
 {
     public DB_StringInConfig(ByteBuf buf)
-        : base(buf, static b => new DR_StringInConfig(b), static row => row.Key)
+        : base(buf, static b => new DR_StringInConfig(b), static row => row.Key, minRowBytes: 3)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.I18N;
 public sealed partial class DB_StringInPrefab : MapTable<string, DR_StringInPrefab>
 {
     public DB_StringInPrefab(ByteBuf buf)
-        : base(buf, static b => new DR_StringInPrefab(b), static row => row.Key)
+        : base(buf, static b => new DR_StringInPrefab(b), static row => row.Key, minRowBytes: 3)
     {
         PostInit();
     }

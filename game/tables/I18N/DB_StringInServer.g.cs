@@ -12,7 +12,7 @@ namespace cfgNoHotfix.I18N;
 public sealed partial class DB_StringInServer : MapTable<string, DR_StringInServer>
 {
     public DB_StringInServer(ByteBuf buf)
-        : base(buf, static b => new DR_StringInServer(b), static row => row.Key)
+        : base(buf, static b => new DR_StringInServer(b), static row => row.Key, minRowBytes: 3)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.I18N;
 public sealed partial class DB_TexturePathInPrefabConfig : MapTable<string, DR_TexturePathInPrefabConfig>
 {
     public DB_TexturePathInPrefabConfig(ByteBuf buf)
-        : base(buf, static b => new DR_TexturePathInPrefabConfig(b), static row => row.TextureName)
+        : base(buf, static b => new DR_TexturePathInPrefabConfig(b), static row => row.TextureName, minRowBytes: 3)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class AttributeTable : MapTable<string, AttributeData>
 {
     public AttributeTable(ByteBuf buf)
-        : base(buf, static b => new AttributeData(b), static row => row.AttributeName)
+        : base(buf, static b => new AttributeData(b), static row => row.AttributeName, minRowBytes: 14)
     {
         PostInit();
     }

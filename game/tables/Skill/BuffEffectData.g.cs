@@ -18,7 +18,7 @@ public sealed partial class BuffEffectData : ITableRecord
         Duration = buf.ReadFloat();
         Period = buf.ReadFloat();
         MaxStack = buf.ReadInt();
-        GrantTags = buf.ReadList(static b => b.ReadString());
+        GrantTags = buf.ReadArray(static b => b.ReadString());
         CueId = buf.ReadInt();
         PostInit();
     }

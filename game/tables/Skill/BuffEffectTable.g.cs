@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class BuffEffectTable : MapTable<int, BuffEffectData>
 {
     public BuffEffectTable(ByteBuf buf)
-        : base(buf, static b => new BuffEffectData(b), static row => row.EffectId)
+        : base(buf, static b => new BuffEffectData(b), static row => row.EffectId, minRowBytes: 12)
     {
         PostInit();
     }

@@ -15,8 +15,8 @@ public sealed partial class CampRelationData : ITableRecord
     {
         ArgumentNullException.ThrowIfNull(buf);
         Camp = buf.ReadString();
-        FriendlyCamps = buf.ReadList(static b => b.ReadString());
-        HostileCamps = buf.ReadList(static b => b.ReadString());
+        FriendlyCamps = buf.ReadArray(static b => b.ReadString());
+        HostileCamps = buf.ReadArray(static b => b.ReadString());
         PostInit();
     }
 

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class CampRelationTable : MapTable<string, CampRelationData>
 {
     public CampRelationTable(ByteBuf buf)
-        : base(buf, static b => new CampRelationData(b), static row => row.Camp)
+        : base(buf, static b => new CampRelationData(b), static row => row.Camp, minRowBytes: 3)
     {
         PostInit();
     }

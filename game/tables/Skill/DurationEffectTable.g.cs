@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class DurationEffectTable : MapTable<int, DurationEffectData>
 {
     public DurationEffectTable(ByteBuf buf)
-        : base(buf, static b => new DurationEffectData(b), static row => row.EffectId)
+        : base(buf, static b => new DurationEffectData(b), static row => row.EffectId, minRowBytes: 10)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class DynamicEffectTable : MapTable<int, DynamicEffectData>
 {
     public DynamicEffectTable(ByteBuf buf)
-        : base(buf, static b => new DynamicEffectData(b), static row => row.EffectId)
+        : base(buf, static b => new DynamicEffectData(b), static row => row.EffectId, minRowBytes: 2)
     {
         PostInit();
     }

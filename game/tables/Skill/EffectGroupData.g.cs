@@ -15,7 +15,7 @@ public sealed partial class EffectGroupData : ITableRecord
     {
         ArgumentNullException.ThrowIfNull(buf);
         EffectGroupId = buf.ReadInt();
-        EffectList = buf.ReadList(static b => new EffectData(b));
+        EffectList = buf.ReadArray(static b => new EffectData(b));
         PostInit();
     }
 

@@ -13,36 +13,28 @@ public abstract class EnableConditionConfig
     /// <exception cref="FormatException">A kind, a target type or a boolean cannot be read.</exception>
     public static EnableConditionConfig[][]? Parse(string? text, out bool defaultEnable)
     {
+        EnableConditionConfig[][]? groups = ConditionText.Parse(text, ParseItem);
         defaultEnable = true;
-        string[][][]? groups = ConditionText.Split(text);
-        if (groups is null)
+        foreach (EnableConditionConfig[] group in groups ?? [])
         {
-            return null;
-        }
-
-        var result = new EnableConditionConfig[groups.Length][];
-        for (int g = 0; g < groups.Length; g++)
-        {
-            result[g] = new EnableConditionConfig[groups[g].Length];
-            for (int i = 0; i < groups[g].Length; i++)
+            foreach (EnableConditionConfig item in group)
             {
-                string[] args = groups[g][i];
-                EnableConditionConfig item = ConditionText.Kind<EnableConditionType>(args[0], text!) switch
-                {
-                    EnableConditionType.Manual => new ManualEnableConditionConfig(ConditionText.Bool(args, 1, text!)),
-                    _ => new TargetHasTagEnableConditionConfig(
-                        ConditionText.Kind<EnableConditionTargetType>(ConditionText.Arg(args, 1, text!), text!),
-                        ConditionText.Rest(args, 2)),
-                };
                 if (item is ManualEnableConditionConfig manual)
                 {
                     defaultEnable = manual.DefaultEnable;
                 }
-
-                result[g][i] = item;
             }
         }
 
-        return result;
+        return groups;
     }
+
+    private static EnableConditionConfig ParseItem(ReadOnlySpan<char> item, string text) =>
+        ConditionText.Kind<EnableConditionType>(ConditionText.First(item), text) switch
+        {
+            EnableConditionType.Manual => new ManualEnableConditionConfig(ConditionText.Bool(item, 1, text)),
+            _ => new TargetHasTagEnableConditionConfig(
+                ConditionText.Kind<EnableConditionTargetType>(ConditionText.Arg(item, 1, text), text),
+                ConditionText.Rest(item, 2)),
+        };
 }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class FireBulletEffectTable : MapTable<int, FireBulletEffectData>
 {
     public FireBulletEffectTable(ByteBuf buf)
-        : base(buf, static b => new FireBulletEffectData(b), static row => row.EffectId)
+        : base(buf, static b => new FireBulletEffectData(b), static row => row.EffectId, minRowBytes: 12)
     {
         PostInit();
     }

@@ -15,7 +15,7 @@ public sealed partial class FirePositionGenerateConfig : ITableRecord
     {
         ArgumentNullException.ThrowIfNull(buf);
         Type = (FirePositionType)buf.ReadInt();
-        Args = buf.ReadList(static b => b.ReadString());
+        Args = buf.ReadArray(static b => b.ReadString());
         PostInit();
     }
 

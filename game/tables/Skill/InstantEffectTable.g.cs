@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class InstantEffectTable : MapTable<int, InstantEffectData>
 {
     public InstantEffectTable(ByteBuf buf)
-        : base(buf, static b => new InstantEffectData(b), static row => row.EffectId)
+        : base(buf, static b => new InstantEffectData(b), static row => row.EffectId, minRowBytes: 7)
     {
         PostInit();
     }

@@ -14,7 +14,7 @@ public sealed partial class ModelSkillAnimationTable : ListTable<ModelSkillAnima
     private readonly Dictionary<(string, string), ModelSkillAnimationData> _dataMapUnion = [];
 
     public ModelSkillAnimationTable(ByteBuf buf)
-        : base(buf, static b => new ModelSkillAnimationData(b))
+        : base(buf, static b => new ModelSkillAnimationData(b), minRowBytes: 7)
     {
         foreach (ModelSkillAnimationData row in DataList)
         {

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class MoveEffectTable : MapTable<int, MoveEffectData>
 {
     public MoveEffectTable(ByteBuf buf)
-        : base(buf, static b => new MoveEffectData(b), static row => row.EffectId)
+        : base(buf, static b => new MoveEffectData(b), static row => row.EffectId, minRowBytes: 10)
     {
         PostInit();
     }

@@ -21,7 +21,7 @@ public sealed partial class SkillData : ITableRecord
         SkillButtonDisplayCondition = (SkillButtonDisplayCondition)buf.ReadInt();
         SkillButtonPriority = buf.ReadInt();
         SkillOperateType = (SkillOperateType)buf.ReadInt();
-        SkillOperateRange = buf.ReadList(static b => b.ReadFloat());
+        SkillOperateRange = buf.ReadFloatArray();
         SkillIndicatorPrefab = buf.ReadString();
         SkillIconPath = buf.ReadString();
         SkillSoundId = buf.ReadInt();
@@ -37,7 +37,7 @@ public sealed partial class SkillData : ITableRecord
         FinishTime = buf.ReadFloat();
         SkillSpeed = buf.ReadFloat();
         PrepareAlertShape = new FirePositionGenerateConfig(buf);
-        PrepareAlertCueList = buf.ReadList(static b => b.ReadString());
+        PrepareAlertCueList = buf.ReadArray(static b => b.ReadString());
         SavePowerTime = buf.ReadFloat();
         RecoverCooldownTiming = (RecoverCooldownTiming)buf.ReadInt();
         Cooldown = buf.ReadFloat();
@@ -46,9 +46,9 @@ public sealed partial class SkillData : ITableRecord
         SkillDamageImmunity = buf.ReadFloat();
         TriggerSyncAttack = buf.ReadFloat();
         EnableSkillCondition = buf.ReadString();
-        ActivationBlockedTagList = buf.ReadList(static b => b.ReadString());
-        EnableGrantTag = buf.ReadList(static b => b.ReadString());
-        RunningGrantTag = buf.ReadList(static b => b.ReadString());
+        ActivationBlockedTagList = buf.ReadArray(static b => b.ReadString());
+        EnableGrantTag = buf.ReadArray(static b => b.ReadString());
+        RunningGrantTag = buf.ReadArray(static b => b.ReadString());
         RecoverSkillEnergy = buf.ReadFloat();
         EffectGroupId = buf.ReadInt();
         CustomSkillLogicId = buf.ReadInt();

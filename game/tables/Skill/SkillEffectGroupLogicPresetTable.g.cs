@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class SkillEffectGroupLogicPresetTable : MapTable<string, EffectGroupLogicPresetData>
 {
     public SkillEffectGroupLogicPresetTable(ByteBuf buf)
-        : base(buf, static b => new EffectGroupLogicPresetData(b), static row => row.PresetName)
+        : base(buf, static b => new EffectGroupLogicPresetData(b), static row => row.PresetName, minRowBytes: 3)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class SkillEffectGroupTable : MapTable<int, EffectGroupData>
 {
     public SkillEffectGroupTable(ByteBuf buf)
-        : base(buf, static b => new EffectGroupData(b), static row => row.EffectGroupId)
+        : base(buf, static b => new EffectGroupData(b), static row => row.EffectGroupId, minRowBytes: 2)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class SkillSelectTargetLogicPresetTable : MapTable<string, SelectTargetLogicPresetData>
 {
     public SkillSelectTargetLogicPresetTable(ByteBuf buf)
-        : base(buf, static b => new SelectTargetLogicPresetData(b), static row => row.PresetName)
+        : base(buf, static b => new SelectTargetLogicPresetData(b), static row => row.PresetName, minRowBytes: 3)
     {
         PostInit();
     }

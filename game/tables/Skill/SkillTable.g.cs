@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class SkillTable : MapTable<int, SkillData>
 {
     public SkillTable(ByteBuf buf)
-        : base(buf, static b => new SkillData(b), static row => row.SkillId)
+        : base(buf, static b => new SkillData(b), static row => row.SkillId, minRowBytes: 73)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class SummonEffectTable : MapTable<int, SummonEffectData>
 {
     public SummonEffectTable(ByteBuf buf)
-        : base(buf, static b => new SummonEffectData(b), static row => row.EffectId)
+        : base(buf, static b => new SummonEffectData(b), static row => row.EffectId, minRowBytes: 7)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Skill;
 public sealed partial class TrapEffectTable : MapTable<int, TrapEffectData>
 {
     public TrapEffectTable(ByteBuf buf)
-        : base(buf, static b => new TrapEffectData(b), static row => row.EffectId)
+        : base(buf, static b => new TrapEffectData(b), static row => row.EffectId, minRowBytes: 18)
     {
         PostInit();
     }

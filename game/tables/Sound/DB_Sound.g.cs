@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Sound;
 public sealed partial class DB_Sound : MapTable<int, DR_Sound>
 {
     public DB_Sound(ByteBuf buf)
-        : base(buf, static b => new DR_Sound(b), static row => row.SoundId)
+        : base(buf, static b => new DR_Sound(b), static row => row.SoundId, minRowBytes: 8)
     {
         PostInit();
     }

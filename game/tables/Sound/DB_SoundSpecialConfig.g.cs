@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Sound;
 public sealed partial class DB_SoundSpecialConfig : MapTable<int, DR_SoundSpecialConfig>
 {
     public DB_SoundSpecialConfig(ByteBuf buf)
-        : base(buf, static b => new DR_SoundSpecialConfig(b), static row => row.SoundId)
+        : base(buf, static b => new DR_SoundSpecialConfig(b), static row => row.SoundId, minRowBytes: 6)
     {
         PostInit();
     }

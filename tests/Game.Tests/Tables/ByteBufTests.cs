@@ -71,6 +71,7 @@ public sealed class ByteBufTests
         { "a negative list count", [0xF0, 0xFF, 0xFF, 0xFF, 0xFF], b => b.ReadList(static x => x.ReadInt()) },
         { "a list count beyond the data", [0x7F, 0x01, 0x02], b => b.ReadList(static x => x.ReadInt()) },
         { "an array count beyond the data", [0x7F, 0x01, 0x02], b => b.ReadArray(static x => x.ReadInt()) },
+        { "a float list count beyond the data", [0x02, 0x00, 0x00, 0x80, 0x3F, 0x00], b => b.ReadFloatArray() },
         { "a repeated map key", [0x02, 0x01, 0x0A, 0x01, 0x0B], b => b.ReadMap(static x => x.ReadInt(), static x => x.ReadInt()) },
     };
 
@@ -82,13 +83,62 @@ public sealed class ByteBufTests
         Assert.True(e is TableDataException or ArgumentException, $"{what}: {e?.GetType().Name ?? "no error"}");
     }
 
-    [Fact]
-    public void A_huge_damaged_count_allocates_no_more_than_the_data()
+    public static TheoryData<string, Func<ByteBuf, object>> CollectionReads => new()
     {
-        // 2^28 elements claimed over 3 bytes: the read fails where the data ends, without an oversized list.
-        var buf = new ByteBuf([0xF0, 0x10, 0x00, 0x00, 0x00, 0x01, 0x02, 0x03]);
+        { "list", b => b.ReadList(static x => x.ReadInt()) },
+        { "array", b => b.ReadArray(static x => x.ReadInt()) },
+        { "text list", b => b.ReadArray(static x => x.ReadString()) },
+        { "float list", b => b.ReadFloatArray() },
+        { "map", b => b.ReadMap(static x => x.ReadInt(), static x => x.ReadInt()) },
+    };
+
+    [Theory]
+    [MemberData(nameof(CollectionReads))]
+    public void A_huge_damaged_count_fails_where_the_data_ends_and_allocates_no_more_than_the_data(string what, Func<ByteBuf, object> read)
+    {
+        // 2^28 elements claimed over 6 bytes.
+        var buf = new ByteBuf([0xF0, 0x10, 0x00, 0x00, 0x00, 0x01, 0x02, 0x03, 0x04, 0x05, 0x06]);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Throws<TableDataException>(() => buf.ReadList(static x => x.ReadInt()));
-        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 100_000);
+        Assert.Throws<TableDataException>(() => read(buf));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 100_000, what);
+        Assert.True(buf.Position > 5, $"{what}: failed at the count, not where the data ran out");
+    }
+
+    [Fact]
+    public void Lists_are_read_in_file_order_and_an_empty_one_is_shared()
+    {
+        var writer = new ByteBufWriter();
+        writer.WriteSize(3);
+        foreach (float f in new[] { 1.5f, -2f, 1e-3f })
+        {
+            writer.WriteFloat(f);
+        }
+
+        writer.WriteSize(0);
+        writer.WriteSize(0);
+        var buf = new ByteBuf(writer.ToArray());
+
+        Assert.Equal([1.5f, -2f, 1e-3f], buf.ReadFloatArray());
+        Assert.Same(buf.ReadArray(static x => x.ReadString()), Array.Empty<string>());
+        Assert.Same(buf.ReadArray(static x => x.ReadVector2()), Array.Empty<System.Numerics.Vector2>());
+    }
+
+    [Fact]
+    public void Repeated_texts_decode_to_one_shared_string_and_texts_that_only_differ_inside_stay_apart()
+    {
+        // The two long texts share their length and their first and last eight bytes.
+        string[] texts = ["aaaaaaaaXaaaaaaaa", "aaaaaaaaYaaaaaaaa", "aaaaaaaaXaaaaaaaa", "冰霜", "冰霜", "aaaaaaaaYaaaaaaaa"];
+        var writer = new ByteBufWriter();
+        foreach (string text in texts)
+        {
+            writer.WriteString(text);
+        }
+
+        // Texts are shared within files of more than a few rows: padding makes this one large enough.
+        var buf = new ByteBuf([.. writer.ToArray(), .. new byte[5000]]);
+        string[] read = [.. texts.Select(_ => buf.ReadString())];
+
+        Assert.Equal(texts, read);
+        Assert.Same(read[3], read[4]);
     }
 }

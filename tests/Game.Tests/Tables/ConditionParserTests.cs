@@ -69,6 +69,37 @@ public sealed class ConditionParserTests
     }
 
     [Theory]
+    [InlineData("Sometimes,true", "'Sometimes' is not a EnableConditionType (in \"Sometimes,true\").")]
+    [InlineData("Manual", "'Manual' needs argument 1 (in \"Manual\").")]
+    [InlineData("Manual, yes ", "' yes ' is not a boolean (in \"Manual, yes \").")]
+    [InlineData(" TargetHasTag , Enemy ,A", "'Enemy' is not a EnableConditionTargetType (in \" TargetHasTag , Enemy ,A\").")]
+    [InlineData("Manual,true|", "'' is not a EnableConditionType (in \"Manual,true|\").")]
+    public void Unreadable_enable_conditions_fail_with_the_platforms_parse_error_and_these_texts(string text, string message)
+    {
+        Assert.Equal(message, Assert.Throws<FormatException>(() => EnableConditionConfig.Parse(text, out _)).Message);
+    }
+
+    [Theory]
+    [InlineData("Interval, soon", "' soon' is not a number (in \"Interval, soon\").")]
+    [InlineData("KillEnemy,2.5", "'2.5' is not an integer (in \"KillEnemy,2.5\").")]
+    [InlineData("HealthBelow&HasTag", "'HealthBelow' needs argument 1 (in \"HealthBelow&HasTag\").")]
+    [InlineData("HasTag,A&healthBelow,1", "'healthBelow' is not a TriggerType (in \"HasTag,A&healthBelow,1\").")]
+    public void Unreadable_triggers_fail_with_the_platforms_parse_error_and_these_texts(string text, string message)
+    {
+        Assert.Equal(message, Assert.Throws<FormatException>(() => TriggerConfig.Parse(text)).Message);
+    }
+
+    [Fact]
+    public void Arguments_are_trimmed_and_empty_items_keep_their_place()
+    {
+        TriggerConfig[][] groups = TriggerConfig.Parse(" Interval , 2 |HasTag& HasTag , A ,, B ")!;
+
+        Assert.Equal(2f, Assert.IsType<IntervalTriggerConfig>(groups[0][0]).Seconds);
+        Assert.Empty(Assert.IsType<HasTagTriggerConfig>(groups[1][0]).Tags);
+        Assert.Equal(["A", "", "B"], Assert.IsType<HasTagTriggerConfig>(groups[1][1]).Tags);
+    }
+
+    [Theory]
     [InlineData("Teleport,1")]
     [InlineData("Interval,soon")]
     [InlineData("KillEnemy,2.5")]

@@ -86,6 +86,17 @@ public sealed class RegistryTests
     }
 
     [Fact]
+    public void A_huge_damaged_row_count_fails_where_the_data_ends_and_allocates_no_more_than_the_data()
+    {
+        // 2^28 skills claimed over one row's bytes.
+        byte[] one = SampleTables.Encode("skill_skilltable", """[{ "SkillId": 1 }]""");
+        byte[] damaged = [0xF0, 0x10, 0x00, 0x00, 0x00, .. one[1..]];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<TableDataException>(() => new SkillTable(new ByteBuf(damaged)));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 100_000);
+    }
+
+    [Fact]
     public void Bytes_after_the_last_row_are_ignored()
     {
         byte[] file = [.. SampleTables.Files()["gameplay_levelexptable"], 0xDE, 0xAD];

@@ -27,8 +27,10 @@ internal static class CSharp
         FieldKind.Vector2 => $"{buffer}.ReadVector2()",
         FieldKind.Enum => $"({type.Name}){buffer}.ReadInt()",
         FieldKind.Record => $"new {type.Name}({buffer})",
-        FieldKind.List => $"{buffer}.ReadList{Arguments(type.Element!)}({Reader(type.Element!, depth)})",
-        FieldKind.Array => $"{buffer}.ReadArray{Arguments(type.Element!)}({Reader(type.Element!, depth)})",
+        // Lists and arrays are both read as arrays of exactly their count; floats in one copy.
+        FieldKind.List or FieldKind.Array => type.Element!.Kind == FieldKind.Float
+            ? $"{buffer}.ReadFloatArray()"
+            : $"{buffer}.ReadArray{Arguments(type.Element!)}({Reader(type.Element!, depth)})",
         _ => $"{buffer}.ReadMap{Arguments(type.Element!, type.Value!)}({Reader(type.Element!, depth)}, {Reader(type.Value!, depth)})",
     };
 

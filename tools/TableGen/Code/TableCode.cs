@@ -28,7 +28,7 @@ internal static class TableCode
                 code.Summary($"Table \"{table.Key}\": rows by <see cref=\"{row.Name}.{key.Name}\"/>.")
                     .Open($"public sealed partial class {name} : MapTable<{CSharp.TypeOf(key.Type)}, {row.Name}>")
                     .Line($"public {name}(ByteBuf buf)")
-                    .Line($"    : base(buf, {readRow}, static row => row.{key.Name})");
+                    .Line($"    : base(buf, {readRow}, static row => row.{key.Name}, minRowBytes: {table.MinRowBytes})");
                 WriteBody(code);
                 break;
             case TableMode.List when table.Index.Count > 0:
@@ -38,7 +38,7 @@ internal static class TableCode
                 code.Summary($"Table \"{table.Key}\": rows in file order.")
                     .Open($"public sealed partial class {name} : ListTable<{row.Name}>")
                     .Line($"public {name}(ByteBuf buf)")
-                    .Line($"    : base(buf, {readRow})");
+                    .Line($"    : base(buf, {readRow}, minRowBytes: {table.MinRowBytes})");
                 WriteBody(code);
                 break;
             default:
@@ -71,7 +71,7 @@ internal static class TableCode
             .Line($"private readonly Dictionary<{keyType}, {row}> _dataMapUnion = [];")
             .Line()
             .Line($"public {name}(ByteBuf buf)")
-            .Line($"    : base(buf, {readRow})")
+            .Line($"    : base(buf, {readRow}, minRowBytes: {table.MinRowBytes})")
             .Open()
             .Open($"foreach ({row} row in DataList)")
             .Line($"_dataMapUnion.Add(({string.Join(", ", table.Index.Select(f => "row." + f.Name))}), row);")

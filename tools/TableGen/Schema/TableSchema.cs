@@ -23,6 +23,19 @@ public sealed record TableSchema(
 
     public string FileName => FileNameOf(Key);
 
+    /// <summary>The fewest bytes a row takes: a float 4, a vector 8, a record its fields, anything else 1.</summary>
+    public int MinRowBytes => MinBytes(Row);
+
+    private int MinBytes(RecordSchema record) => record.Fields.Sum(f => MinBytes(f.Type));
+
+    private int MinBytes(FieldType type) => type.Kind switch
+    {
+        FieldKind.Float => 4,
+        FieldKind.Vector2 => 8,
+        FieldKind.Record => MinBytes(Records[type.Name]),
+        _ => 1,
+    };
+
     public static string NamespaceOf(string key) => RootNamespace + "." + key[..key.LastIndexOf('.')];
 
     /// <summary>The registry key in lower case with "." replaced by "_", as the registry names the file.</summary>

@@ -15,8 +15,8 @@ public sealed partial class BuffPool : ITableRecord
     {
         ArgumentNullException.ThrowIfNull(buf);
         ConfigId = buf.ReadInt();
-        BuffIds = buf.ReadList(static b => b.ReadInt());
-        Weights = buf.ReadList(static b => b.ReadInt());
+        BuffIds = buf.ReadArray(static b => b.ReadInt());
+        Weights = buf.ReadArray(static b => b.ReadInt());
         PostInit();
     }
 

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay.Buff;
 public sealed partial class BuffTableHard : MapTable<int, BuffData>
 {
     public BuffTableHard(ByteBuf buf)
-        : base(buf, static b => new BuffData(b), static row => row.BuffId)
+        : base(buf, static b => new BuffData(b), static row => row.BuffId, minRowBytes: 7)
     {
         PostInit();
     }

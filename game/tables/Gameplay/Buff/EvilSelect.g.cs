@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay.Buff;
 public sealed partial class EvilSelect : MapTable<int, EvilSelectData>
 {
     public EvilSelect(ByteBuf buf)
-        : base(buf, static b => new EvilSelectData(b), static row => row.Id)
+        : base(buf, static b => new EvilSelectData(b), static row => row.Id, minRowBytes: 4)
     {
         PostInit();
     }

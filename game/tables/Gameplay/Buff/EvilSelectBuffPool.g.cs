@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay.Buff;
 public sealed partial class EvilSelectBuffPool : MapTable<int, EvilSelectBuffPoolConfig>
 {
     public EvilSelectBuffPool(ByteBuf buf)
-        : base(buf, static b => new EvilSelectBuffPoolConfig(b), static row => row.Id)
+        : base(buf, static b => new EvilSelectBuffPoolConfig(b), static row => row.Id, minRowBytes: 3)
     {
         PostInit();
     }

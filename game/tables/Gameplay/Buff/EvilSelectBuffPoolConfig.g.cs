@@ -15,7 +15,7 @@ public sealed partial class EvilSelectBuffPoolConfig : ITableRecord
     {
         ArgumentNullException.ThrowIfNull(buf);
         Id = buf.ReadInt();
-        EvilSelectIds = buf.ReadList(static b => b.ReadInt());
+        EvilSelectIds = buf.ReadArray(static b => b.ReadInt());
         SelectCount = buf.ReadInt();
         PostInit();
     }

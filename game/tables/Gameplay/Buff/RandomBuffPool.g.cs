@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay.Buff;
 public sealed partial class RandomBuffPool : MapTable<int, BuffPool>
 {
     public RandomBuffPool(ByteBuf buf)
-        : base(buf, static b => new BuffPool(b), static row => row.ConfigId)
+        : base(buf, static b => new BuffPool(b), static row => row.ConfigId, minRowBytes: 3)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay.Buff;
 public sealed partial class SpecialLevelBuffPool : MapTable<int, SpecialLevelBuffPoolConfigs>
 {
     public SpecialLevelBuffPool(ByteBuf buf)
-        : base(buf, static b => new SpecialLevelBuffPoolConfigs(b), static row => row.ConfigId)
+        : base(buf, static b => new SpecialLevelBuffPoolConfigs(b), static row => row.ConfigId, minRowBytes: 3)
     {
         PostInit();
     }

@@ -16,7 +16,7 @@ public sealed partial class SpecialLevelBuffPoolConfigs : ITableRecord
         ArgumentNullException.ThrowIfNull(buf);
         ConfigId = buf.ReadInt();
         LevelName = buf.ReadString();
-        BuffPoolIds = buf.ReadList(static b => b.ReadInt());
+        BuffPoolIds = buf.ReadArray(static b => b.ReadInt());
         PostInit();
     }
 

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay.DisasterRoad;
 public sealed partial class LevelTabel : MapTable<string, LevelData>
 {
     public LevelTabel(ByteBuf buf)
-        : base(buf, static b => new LevelData(b), static row => row.ConfigName)
+        : base(buf, static b => new LevelData(b), static row => row.ConfigName, minRowBytes: 9)
     {
         PostInit();
     }

@@ -18,7 +18,7 @@ public sealed partial class PlayerData : ITableRecord
         Name = buf.ReadString();
         Description = buf.ReadString();
         PrefabPath = buf.ReadString();
-        SkillIds = buf.ReadList(static b => b.ReadInt());
+        SkillIds = buf.ReadArray(static b => b.ReadInt());
         InitAttributes = buf.ReadMap(static b => b.ReadString(), static b => b.ReadFloat());
         MoveSpeed = buf.ReadFloat();
         PostInit();

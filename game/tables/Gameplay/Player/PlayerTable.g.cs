@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay.Player;
 public sealed partial class PlayerTable : MapTable<int, PlayerData>
 {
     public PlayerTable(ByteBuf buf)
-        : base(buf, static b => new PlayerData(b), static row => row.CharacterId)
+        : base(buf, static b => new PlayerData(b), static row => row.CharacterId, minRowBytes: 10)
     {
         PostInit();
     }

@@ -12,7 +12,7 @@ namespace cfgNoHotfix.Gameplay.Prop;
 public sealed partial class Prop : MapTable<int, PropData>
 {
     public Prop(ByteBuf buf)
-        : base(buf, static b => new PropData(b), static row => row.PropId)
+        : base(buf, static b => new PropData(b), static row => row.PropId, minRowBytes: 9)
     {
         PostInit();
     }
