@@ -44,7 +44,11 @@ public static class Program
 
         using var engine = new Engine(new StopwatchClock(), settings);
         StartupDriver startup = LauncherScene.Build(engine, quitOnFailure: options.Headless, options.AssetUpdate, options.Level);
-        UIDemo.Show();
+        if (options.Level is null)
+        {
+            // Only without a level: the demo would lie over it.
+            UIDemo.Show();
+        }
         var run = new RunOptions
         {
             Frames = options.Frames,

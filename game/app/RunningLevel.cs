@@ -1,14 +1,16 @@
 using Game.Gameplay;
 using Game.Gameplay.DisasterRoad;
 using Game.Gameplay.Levels;
+using Game.View;
 using Host;
 
 namespace Game.App;
 
 /// <summary>
-/// Runs a level after start-up: starts it on the logic thread, logs one line per second of logic time from the
-/// snapshots the logic publishes, reports a level that fails to start or ends with an error, and stops the game
-/// (joining its thread) when it is destroyed, as it is when the application quits.
+/// Runs a level after start-up: starts it on the logic thread and shows it in a level view, logs one line per
+/// second of logic time from the snapshots the view takes, reports a level that fails to start or ends with an
+/// error, and stops the game (joining its thread) and takes the view away when it is destroyed, as it is when the
+/// application quits.
 /// </summary>
 public sealed class RunningLevel : ScriptComponent
 {
@@ -17,6 +19,7 @@ public sealed class RunningLevel : ScriptComponent
     public const string DefaultLevel = "DisasterRoad_Level01";
 
     private ClientGameplay? _gameplay;
+    private LevelView? _view;
     private double _loggedSecond;
 
     public string GameplayName { get; set; } = DisasterRoadGameplay.GameplayName;
@@ -42,7 +45,9 @@ public sealed class RunningLevel : ScriptComponent
         _loggedSecond = 0;
         try
         {
-            var instance = _gameplay.StartGame(GameplayName, Level, ViewGameplayInstance.PlayerUid);
+            string uid = ViewGameplayInstance.PlayerUid;
+            var instance = _gameplay.StartGame(GameplayName, Level, uid);
+            _view = LevelView.Show(GameplayName, Level, GameRoot.LocalLogicUpdater.Snapshots, uid);
             Log.Info(LogChannel, $"Level {Level} started: {instance.BattleWorld.Contexts.Battle.Entities.Count} entities, {ServerResourceHelper.Count} layout files.");
         }
         catch (Exception e) when (e is LevelStartException or ArgumentException or InvalidOperationException)
@@ -54,8 +59,9 @@ public sealed class RunningLevel : ScriptComponent
 
     protected override void Update()
     {
+        // The view's own snapshot: a second taker could hand the buffer the view draws this frame back to the logic.
         var updater = GameRoot.LocalLogicUpdater;
-        if (updater.Snapshots.TakeLatest() is { } snapshot && Math.Floor(snapshot.Time) > _loggedSecond)
+        if (IsAlive(_view) && _view.Snapshot is { } snapshot && Math.Floor(snapshot.Time) > _loggedSecond)
         {
             _loggedSecond = Math.Floor(snapshot.Time);
             Log.Info(LogChannel, LevelStatusText.Format(Level, snapshot));
@@ -68,5 +74,12 @@ public sealed class RunningLevel : ScriptComponent
         }
     }
 
-    protected override void OnDestroy() => _gameplay?.StopGame();
+    protected override void OnDestroy()
+    {
+        _gameplay?.StopGame();
+        if (IsAlive(_view))
+        {
+            Destroy(_view.SceneObject);
+        }
+    }
 }

@@ -15,7 +15,7 @@ public sealed class LevelCamera : ScriptComponent
     /// <summary>How high above the ground the engine camera sits; the projection does not depend on it.</summary>
     public const float Height = 50f;
 
-    public float PixelsPerUnit = 18f;
+    public float PixelsPerUnit = 26f;
 
     /// <summary>How fast the view closes on its target: the share of the distance left after a second is e^-sharpness; 0 jumps at once.</summary>
     public float FollowSharpness = 6f;

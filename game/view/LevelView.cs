@@ -1,8 +1,11 @@
 using System.Runtime.InteropServices;
+using cfgNoHotfix.Gameplay;
 using Game.Battle;
 using Game.Simulation;
+using Gameplay.Server.DisasterRoad;
 using Host;
 using Host.Drawing;
+using Velmora;
 
 namespace Game.View;
 
@@ -20,6 +23,14 @@ public sealed class LevelView : ScriptComponent
     public static readonly Color EnemyColor = new(0.95f, 0.3f, 0.25f);
     public static readonly Color ObjectColor = new(1f, 0.78f, 0.25f);
     public static readonly Color PureViewColor = new(0.55f, 0.65f, 0.8f);
+    public static readonly Color OutsideColor = new(0.3f, 0.42f, 0.36f, 0.35f);
+    public static readonly Color RescuePointColor = new(0.25f, 0.45f, 0.75f, 0.35f);
+    public static readonly Color RescuedColor = new(0.3f, 0.75f, 0.45f, 0.35f);
+    public static readonly Color MiddleColor = new(0.55f, 0.42f, 0.3f, 0.35f);
+    public static readonly Color LabelColor = new(0.85f, 0.9f, 0.95f, 0.8f);
+    public static readonly Color WaveTipColor = new(1f, 0.85f, 0.4f);
+
+    private const float LabelSize = 18f;
 
     private const int EnemyLooks = 1;
     private const int ObjectLooks = 2;
@@ -30,6 +41,8 @@ public sealed class LevelView : ScriptComponent
     private readonly Dictionary<long, EntityLook> _looks = [];
     private readonly List<int> _skills = [];
     private readonly List<int> _nextSkills = [];
+    private readonly Dictionary<int, WaveTipText> _waveTipTexts = [];
+    private AreaGround? _ground;
     private LevelCamera? _camera;
     private LogicSnapshot? _snapshot;
     private PlayerSnapshot? _player;
@@ -65,12 +78,19 @@ public sealed class LevelView : ScriptComponent
 
     public LevelCamera? Camera => _camera;
 
-    /// <summary>Sets the view up for a level: its view instance with the placed-object records of the level's folder.</summary>
+    /// <summary>
+    /// Sets the view up for a level: its view instance with the placed-object records and the areas' ground of the
+    /// level's folder.
+    /// </summary>
     public void ShowLevel(string gameplayName, string level)
     {
         Instance = new ViewGameplayInstance(gameplayName, level);
         Objects = Instance.AttachComponent<GameplayObjectView>();
+        _ground = AreaGround.Load(gameplayName, level);
     }
+
+    /// <summary>The areas' ground of the level shown; none before a level is shown.</summary>
+    public AreaGround? Ground => _ground;
 
     protected override void Awake() => _camera = GetComponent<LevelCamera>();
 
@@ -139,10 +159,12 @@ public sealed class LevelView : ScriptComponent
         }
 
         var projection = _camera.Projection;
+        DrawGround(draw, projection, snapshot);
         var entities = CollectionsMarshal.AsSpan(snapshot.Entities);
         DrawEntities(draw, projection, entities, BattleEntityKind.GameplayObject);
         DrawEntities(draw, projection, entities, BattleEntityKind.Enemy);
         DrawEntities(draw, projection, entities, BattleEntityKind.TeamMember);
+        DrawLabels(draw, projection, snapshot);
     }
 
     private static void FireNow(string message)
@@ -178,6 +200,40 @@ public sealed class LevelView : ScriptComponent
 
         return null;
     }
+
+    private static Color AreaColor(LogicSnapshot snapshot, string name)
+    {
+        foreach (ref readonly var area in CollectionsMarshal.AsSpan(snapshot.Areas))
+        {
+            if (area.AreaName == name)
+            {
+                return area.CurrentType switch
+                {
+                    AreaType.RescuePoint => area.Completed ? RescuedColor : RescuePointColor,
+                    AreaType.Middle => MiddleColor,
+                    _ => OutsideColor,
+                };
+            }
+        }
+
+        return OutsideColor;
+    }
+
+    // Whether a guide object is hidden from this player; an object that is no guide is not.
+    private static bool IsHiddenGuide(LogicSnapshot snapshot, string uid, int instanceId)
+    {
+        foreach (ref readonly var guide in CollectionsMarshal.AsSpan(snapshot.Guides))
+        {
+            if (guide.InstanceId == instanceId && guide.PlayerUid == uid)
+            {
+                return !guide.Visible;
+            }
+        }
+
+        return false;
+    }
+
+    private static Rect LabelArea(Vector2 centre, float line) => new(centre.X - 150f, centre.Y - (LabelSize * 0.75f) + (line * LabelSize * 1.4f), 300f, LabelSize * 1.5f);
 
     private static void AddOnce(List<int> list, int value)
     {
@@ -242,11 +298,97 @@ public sealed class LevelView : ScriptComponent
         }
     }
 
+    private void DrawGround(DrawList draw, in WorldProjection projection, LogicSnapshot snapshot)
+    {
+        if (_ground is null)
+        {
+            return;
+        }
+
+        var areas = _ground.Areas;
+        for (int a = 0; a < areas.Count; a++)
+        {
+            var color = AreaColor(snapshot, areas[a].Name);
+            var strips = areas[a].Strips;
+            for (int i = 0; i < strips.Count; i++)
+            {
+                var strip = strips[i];
+                var area = projection.ScreenRect(strip.X + (strip.Width * 0.5f), strip.Y + (strip.Height * 0.5f), strip.Width, strip.Height);
+                if (projection.IsOnScreen(area))
+                {
+                    draw.FilledRect(area, color);
+                }
+            }
+        }
+    }
+
+    // Each area's name at the top of its ground, and under it the wave tip of a group that shows one there.
+    private void DrawLabels(DrawList draw, in WorldProjection projection, LogicSnapshot snapshot)
+    {
+        if (_ground is null)
+        {
+            return;
+        }
+
+        var areas = _ground.Areas;
+        for (int a = 0; a < areas.Count; a++)
+        {
+            var bounds = areas[a].Bounds;
+            var top = projection.WorldToScreen(bounds.X + (bounds.Width * 0.5f), bounds.Max.Y);
+            var screen = new Vector2(top.X, top.Y + LabelSize);
+            if (!projection.IsOnScreen(LabelArea(screen, 0f)))
+            {
+                continue;
+            }
+
+            draw.TextBox(areas[a].Name, LabelArea(screen, 0f), LabelSize, new Vector2(0.5f, 0.5f), LabelColor);
+            int line = 1;
+            foreach (ref readonly var tip in CollectionsMarshal.AsSpan(snapshot.WaveTips))
+            {
+                if (tip.AreaName == areas[a].Name)
+                {
+                    draw.TextBox(WaveTipTextOf(tip), LabelArea(screen, line++), LabelSize, new Vector2(0.5f, 0.5f), WaveTipColor);
+                }
+            }
+        }
+    }
+
+    // Made again only when the group's count changes: the wave tip of the tip table, then the count.
+    private string WaveTipTextOf(in WaveTipSnapshot tip)
+    {
+        if (_waveTipTexts.TryGetValue(tip.GroupId, out var known) && known.Refreshed == tip.Refreshed && known.Total == tip.Total)
+        {
+            return known.Text;
+        }
+
+        string count = $"{tip.Refreshed}/{tip.Total}";
+        string? wave = tip.Refreshed > 0 ? WaveTipContent() : null;
+        string text = wave is null ? count : Utility.Text.Format(wave, tip.Refreshed) + " · " + count;
+        _waveTipTexts[tip.GroupId] = new WaveTipText(tip.Refreshed, tip.Total, text);
+        return text;
+    }
+
+    private static string? WaveTipContent()
+    {
+        var tips = GameRoot.Tables.Tip.DataList;
+        for (int i = 0; i < tips.Count; i++)
+        {
+            if (tips[i].Type == TipType.Wave)
+            {
+                return tips[i].Content;
+            }
+        }
+
+        return null;
+    }
+
     private void DrawEntities(DrawList draw, in WorldProjection projection, ReadOnlySpan<EntitySnapshot> entities, BattleEntityKind kind)
     {
+        var snapshot = _snapshot!;
         foreach (ref readonly var entity in entities)
         {
-            if (entity.Kind != kind || !entity.Visible)
+            if (entity.Kind != kind || !entity.Visible
+                || (kind == BattleEntityKind.GameplayObject && IsHiddenGuide(snapshot, PlayerUid, entity.InstanceId)))
             {
                 continue;
             }
@@ -316,4 +458,6 @@ public sealed class LevelView : ScriptComponent
 
         return _templates.Get(templatePath, owner);
     }
+
+    private readonly record struct WaveTipText(int Refreshed, int Total, string Text);
 }

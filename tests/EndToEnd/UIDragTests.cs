@@ -13,11 +13,12 @@ public sealed class UIDragTests : IDisposable
     [Fact]
     public void Dragging_the_orange_square_with_the_mouse_leaves_it_where_it_was_dropped()
     {
+        // The demo shows when no level runs.
         // A screen of its own, so no other test's window lies over ours and takes the mouse.
         using VirtualScreen screen = VirtualScreen.StartOwn();
         string shot = Path.Combine(_folder, "dropped.png");
 
-        LauncherProcess.Result run = LauncherProcess.Run(screen.Display, () => DragSquare(screen.Display), "--frames", "360", "--screenshot", shot);
+        LauncherProcess.Result run = LauncherProcess.Run(screen.Display, () => DragSquare(screen.Display), "--no-level", "--frames", "360", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         (double x, double y, int count) = OrangeCentre(PngImage.Read(shot));

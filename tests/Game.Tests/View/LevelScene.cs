@@ -80,9 +80,12 @@ internal sealed class LevelScene : IDisposable
     /// </summary>
     public void Publish(IEnumerable<EntitySnapshot> entities, params int[] godSkills)
     {
+        // What a test added to the back buffer beforehand (areas, wave tips, guides) goes out with the entities.
         var back = Snapshots.Back;
-        back.Clear();
         back.Tick = ++_tick;
+        back.Entities.Clear();
+        back.Players.Clear();
+        back.Abilities.Clear();
         back.Entities.AddRange(entities);
         back.Players.Add(new PlayerSnapshot(Uid, FrontMemberId: 1, FrontMemberPosition: 0, GodEntityId: 9));
         foreach (int skill in godSkills)
@@ -91,6 +94,7 @@ internal sealed class LevelScene : IDisposable
         }
 
         Snapshots.Publish();
+        Snapshots.Back.Clear();
         Host.RunFrame();
     }
 

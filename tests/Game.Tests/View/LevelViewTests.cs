@@ -1,6 +1,8 @@
 using Game.Battle;
+using Game.Gameplay.DisasterRoad.Areas;
 using Game.Simulation;
 using Game.View;
+using Gameplay.Server.DisasterRoad;
 using Host;
 using Host.Assets;
 using Host.Drawing;
@@ -23,6 +25,9 @@ public sealed class LevelViewTests : IDisposable
 
     private IReadOnlyList<DrawCommand> Drawn => _scene.Host.Backend.Commands;
 
+    // What stands on the ground: sprites and opaque markers (the areas' ground is see-through).
+    private IEnumerable<DrawCommand> Figures => Drawn.Where(c => c.Kind == DrawCommandKind.Image || (c.Kind == DrawCommandKind.FilledRect && c.Color.A == 1f));
+
     [Fact]
     public void Players_enemies_and_objects_are_drawn_above_each_other_as_their_templates_sprites_or_their_kinds_markers()
     {
@@ -38,7 +43,7 @@ public sealed class LevelViewTests : IDisposable
 
         // Centred on the front member at (0, 0): one world unit is 20 pixels.
         Assert.Collection(
-            Drawn.Where(c => c.Kind is DrawCommandKind.Image or DrawCommandKind.FilledRect),
+            Figures,
             guide => Assert.Equal((DrawCommandKind.Image, "guide_sign", new Rect(565f, 305f, 30f, 30f)), (guide.Kind, ((Sprite)guide.Resource!).Name, guide.Area)),
             box => Assert.Equal((LevelView.ObjectColor, new Rect(746f, 430f, 28f, 20f)), (box.Color, box.Area)),
             enemy => Assert.Equal((LevelView.EnemyColor, new Rect(670f, 350f, 20f, 20f)), (enemy.Color, enemy.Area)),
@@ -57,7 +62,7 @@ public sealed class LevelViewTests : IDisposable
             LevelScene.Entity(4, BattleEntityKind.Enemy, 60f, 0f, configId: 1001),
         ]);
 
-        Assert.Single(Drawn, c => c.Kind is DrawCommandKind.Image or DrawCommandKind.FilledRect);
+        Assert.Single(Figures);
     }
 
     [Fact]
@@ -91,8 +96,8 @@ public sealed class LevelViewTests : IDisposable
         _scene.Publish(entities);
         _scene.Publish(entities);
 
-        Assert.Equal(3, Drawn.Count(c => c.Kind == DrawCommandKind.FilledRect));
-        Assert.Equal(LevelView.PlayerColor, Drawn.First(c => c.Kind == DrawCommandKind.FilledRect && c.Area.X < 640f).Color);
+        Assert.Equal(3, Figures.Count());
+        Assert.Equal(LevelView.PlayerColor, Figures.First(c => c.Area.X < 640f).Color);
         Assert.Collection(
             _scene.Host.Logs.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).Order(StringComparer.Ordinal),
             w => Assert.Contains("enemy 9999 in Gameplay.DB_EnemyConfig", w, StringComparison.Ordinal),
@@ -118,29 +123,94 @@ public sealed class LevelViewTests : IDisposable
         // Past the runtime's 30 calls before it recompiles a method: reaching them in the measured frames allocates.
         for (int frame = 0; frame < 40; frame++)
         {
-            _scene.Publish(entities);
+            PublishMoved(entities, frame);
+            _scene.Host.RunFrame();
         }
 
         long allocated = 0;
-        for (int frame = 0; frame < 20; frame++)
+        for (int frame = 40; frame < 60; frame++)
         {
-            var back = _scene.Snapshots.Back;
-            back.Tick++;
-            for (int i = 0; i < back.Entities.Count; i++)
-            {
-                var moved = back.Entities[i];
-                moved.Position.X += 0.1f;
-                back.Entities[i] = moved;
-            }
-
-            _scene.Snapshots.Publish();
+            PublishMoved(entities, frame);
             long before = GC.GetAllocatedBytesForCurrentThread();
             _scene.Host.RunFrame();
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.True(_scene.Host.Backend.Commands.Count > 250, $"{_scene.Host.Backend.Commands.Count} commands");
+        Assert.True(Figures.Count() > 200, $"{Figures.Count()} figures drawn");
+        Assert.Contains(Drawn, c => c.Color == LevelView.WaveTipColor);
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void An_areas_ground_joins_the_squares_of_its_valid_samples_along_each_row()
+    {
+        // Four points along x and two along z, two units apart; the area has points 0, 1 and 3 of the first row.
+        var data = new AreaSamplePosData
+        {
+            SampleInterval = 2f,
+            NavMeshMinPos = Numerics.Vector3.Zero,
+            NavMeshMaxPos = new Numerics.Vector3(6f, 0f, 2f),
+            AreaSamplePosMap = new() { ["A"] = new AreaSamplePos { Data = [0b1101_0000] }, ["Empty"] = new AreaSamplePos { Data = [0] } },
+        };
+
+        var area = Assert.Single(AreaGround.From(data).Areas);
+
+        Assert.Equal("A", area.Name);
+        Assert.Equal([new Rect(-1f, -1f, 4f, 2f), new Rect(5f, -1f, 2f, 2f)], area.Strips);
+        Assert.Equal(new Rect(-1f, -1f, 8f, 2f), area.Bounds);
+    }
+
+    [Fact]
+    public void Areas_are_drawn_by_their_current_type_and_named_with_the_wave_tip_of_a_group_that_shows_one()
+    {
+        var player = LevelScene.Entity(1, BattleEntityKind.TeamMember, 0f, 0f);
+        var back = _scene.Snapshots.Back;
+        back.Areas.Add(new AreaSnapshot("RescuePoint_1", AreaType.RescuePoint, Completed: true, PlayerCount: 1));
+        back.WaveTips.Add(new WaveTipSnapshot(201, "RescuePoint_1", 2, 3));
+        _scene.Publish([player]);
+
+        Assert.Contains(Drawn, c => c.Kind == DrawCommandKind.FilledRect && c.Color == LevelView.RescuedColor);
+        Assert.Contains(Drawn, c => c.Kind == DrawCommandKind.FilledRect && c.Color == LevelView.OutsideColor);
+        Assert.Equal(
+            ["RescuePoint_1", "第2波敌人来袭 · 2/3"],
+            Drawn.Where(c => c.Kind == DrawCommandKind.TextBox && (c.Text!.StartsWith("Rescue", StringComparison.Ordinal) || c.Color == LevelView.WaveTipColor)).Select(c => c.Text));
+
+        _scene.Snapshots.Back.WaveTips.Add(new WaveTipSnapshot(201, "RescuePoint_1", 0, 3));
+        _scene.Publish([player]);
+        Assert.Equal("0/3", Drawn.Single(c => c.Kind == DrawCommandKind.TextBox && c.Color == LevelView.WaveTipColor).Text);
+    }
+
+    [Fact]
+    public void A_guide_object_hidden_from_the_local_player_is_not_drawn()
+    {
+        _scene.Snapshots.Back.Guides.AddRange([new GuideSnapshot(LevelScene.Uid, 40, false), new GuideSnapshot("someone else", 41, false)]);
+        _scene.Publish(
+        [
+            LevelScene.Entity(1, BattleEntityKind.TeamMember, 0f, 0f),
+            LevelScene.Entity(5, BattleEntityKind.GameplayObject, 3f, 0f, configId: 1, instanceId: 40),
+            LevelScene.Entity(6, BattleEntityKind.GameplayObject, -3f, 0f, configId: 1, instanceId: 41),
+        ]);
+
+        Assert.Equal([LevelView.ObjectColor], Figures.Where(c => c.Kind == DrawCommandKind.FilledRect).Select(c => c.Color));
+    }
+
+    // As the logic thread would fill the buffer: every entity moved a little, the player, an area and a wave tip.
+    private void PublishMoved(List<EntitySnapshot> entities, int frame)
+    {
+        var back = _scene.Snapshots.Back;
+        back.Clear();
+        back.Tick = 1 + frame;
+        foreach (var entity in entities)
+        {
+            var moved = entity;
+            moved.Position.X += 0.01f * frame;
+            back.Entities.Add(moved);
+        }
+
+        back.Players.Add(new PlayerSnapshot(LevelScene.Uid, 1, 0, 9));
+        back.Areas.Add(new AreaSnapshot("RescuePoint_1", AreaType.RescuePoint, false, 1));
+        back.WaveTips.Add(new WaveTipSnapshot(201, "RescuePoint_1", 1, 3));
+        _scene.Snapshots.Publish();
     }
 
     [Fact]

@@ -47,12 +47,12 @@ public sealed class SnapshotHandoverTests : IDisposable
             // Every enemy of a tick stands at the column of that tick: a snapshot written while read would mix columns.
             var columns = _scene.Host.Backend.Commands
                 .Where(c => c.Kind == DrawCommandKind.FilledRect && c.Color == LevelView.EnemyColor)
-                .Select(c => c.Area.X)
+                .Select(c => c.Area.Center.X)
                 .Distinct()
                 .ToList();
             Assert.Equal(Enemies, snapshot.Entities.Count(e => e.Kind == BattleEntityKind.Enemy));
             Assert.Single(columns);
-            Assert.Equal(MarchingComponent.Column(snapshot.Tick), _scene.Camera.Projection.ScreenToWorld(new Vector2(columns[0] + 9f, 360f)).X, 3);
+            Assert.Equal(MarchingComponent.Column(snapshot.Tick), _scene.Camera.Projection.ScreenToWorld(new Vector2(columns[0], 360f)).X, 3);
             Assert.True(snapshot.Tick >= lastTick, $"tick {snapshot.Tick} after {lastTick}");
             lastTick = snapshot.Tick;
             framesWithEnemies++;
