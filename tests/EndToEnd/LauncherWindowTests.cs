@@ -13,7 +13,8 @@ public sealed class LauncherWindowTests(VirtualScreen screen) : IDisposable
     {
         string shot = Path.Combine(_folder, "last.png");
 
-        LauncherProcess.Result run = LauncherProcess.Run(screen.Display, "--frames", "20", "--screenshot", shot);
+        // Without the level, whose labels and buttons are bright too.
+        LauncherProcess.Result run = LauncherProcess.Run(screen.Display, "--no-level", "--frames", "20", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains(shot, run.Output, StringComparison.Ordinal);
