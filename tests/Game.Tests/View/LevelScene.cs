@@ -1,4 +1,5 @@
 using Game.Battle;
+using Game.Gameplay;
 using Game.Simulation;
 using Game.Tests.Battle;
 using Game.View;
@@ -62,6 +63,33 @@ internal sealed class LevelScene : IDisposable
 
     public LogicSnapshotExchange Snapshots { get; } = new();
 
+    /// <summary>The logic's clock once <see cref="StartSampleLevel"/> has started the level on the root's updater.</summary>
+    public ManualClock LogicClock { get; } = new();
+
+    /// <summary>
+    /// Starts the sample level on the root's logic updater, ticked by <see cref="RunLogic"/> rather than a thread, and
+    /// points the view at its snapshots.
+    /// </summary>
+    public LogicGameplayInstance StartSampleLevel()
+    {
+        var updater = GameRoot.LocalLogicUpdater;
+        var instance = new ClientGameplay(updater, () => new BattleWorld(BattleTables.Sample)).CreateGame("DisasterRoad", Level, Uid);
+        updater.StartGame(instance, LogicClock, runThread: false);
+        View.Snapshots = updater.Snapshots;
+        return instance;
+    }
+
+    /// <summary>Runs that many seconds of the started level, a tick and then a frame at a time.</summary>
+    public void RunLogic(double seconds)
+    {
+        for (double run = 0; run < seconds - 1e-9; run += 0.055)
+        {
+            LogicClock.Advance(0.055);
+            GameRoot.LocalLogicUpdater.RunDueTicks();
+            Host.RunFrame();
+        }
+    }
+
     public static EntitySnapshot Entity(int id, BattleEntityKind kind, float x, float z, int configId = 0, int instanceId = 0, bool visible = true) => new()
     {
         Id = id,
@@ -109,6 +137,7 @@ internal sealed class LevelScene : IDisposable
 
     public void Dispose()
     {
+        GameRoot.LocalLogicUpdater.StopGame();
         VelmoraEntry.Shutdown();
         Host.Dispose();
         GameRoot.Tables = null;
