@@ -58,6 +58,7 @@ public class LogicTickBenchmarks
     }
 
     [Benchmark]
+    [Peer]
     public int PlainLoop()
     {
         _plainTime += 0.05556;
