@@ -23,13 +23,19 @@ internal static class ReadmeTable
         text.AppendLine();
         text.AppendLine("| path | peer | ours | peer's | ratio | bytes (ours / peer's) |");
         text.AppendLine("|---|---|---:|---:|---:|---:|");
-        foreach (var group in results.GroupBy(r => (r.Namespace, r.Type, r.Parameters)).OrderBy(g => g.Key.Namespace, StringComparer.Ordinal).ThenBy(g => g.Key.Type, StringComparer.Ordinal))
+        // A class that declares its own job runs under it as well as under the run's; each job is set beside its own.
+        var jobsOfType = results.GroupBy(r => (r.Namespace, r.Type)).ToDictionary(g => g.Key, g => g.Select(r => r.Job).Distinct().Count());
+        foreach (var group in results.GroupBy(r => (r.Namespace, r.Type, r.Parameters, r.Job)).OrderBy(g => g.Key.Namespace, StringComparer.Ordinal).ThenBy(g => g.Key.Type, StringComparer.Ordinal))
         {
             var peerNames = PeerMethods(benchmarks, group.Key.Namespace + "." + group.Key.Type);
             var peers = group.Where(r => peerNames.Contains(r.Method)).ToList();
             var ours = group.Where(r => !peerNames.Contains(r.Method)).ToList();
             var where = group.Key.Namespace.StartsWith("Benchmarks.", StringComparison.Ordinal) ? group.Key.Namespace["Benchmarks.".Length..] + "/" : string.Empty;
             var parameters = group.Key.Parameters.Length == 0 ? string.Empty : $" ({group.Key.Parameters})";
+            if (jobsOfType[(group.Key.Namespace, group.Key.Type)] > 1)
+            {
+                parameters += $" [{group.Key.Job}]";
+            }
             foreach (var our in ours)
             {
                 var path = $"{where}{group.Key.Type}.{our.Method}{parameters}";

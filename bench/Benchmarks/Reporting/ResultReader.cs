@@ -25,12 +25,22 @@ internal static class ResultReader
                     benchmark.GetProperty("Type").GetString() ?? string.Empty,
                     benchmark.GetProperty("Method").GetString() ?? string.Empty,
                     benchmark.GetProperty("Parameters").GetString() ?? string.Empty,
+                    Job(benchmark.GetProperty("DisplayInfo").GetString() ?? string.Empty),
                     Mean(benchmark),
                     Bytes(benchmark)));
             }
         }
 
         return results;
+    }
+
+    // "Type.Method: JobName(settings) [parameters]" names the job after the colon.
+    private static string Job(string displayInfo)
+    {
+        var colon = displayInfo.IndexOf(": ", StringComparison.Ordinal);
+        var job = colon < 0 ? string.Empty : displayInfo[(colon + 2)..];
+        var end = job.IndexOfAny(['(', ' ']);
+        return end < 0 ? job : job[..end];
     }
 
     private static double? Mean(JsonElement benchmark) =>
