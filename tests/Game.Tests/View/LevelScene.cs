@@ -106,7 +106,10 @@ internal sealed class LevelScene : IDisposable
     /// Publishes a snapshot of these entities with the player "test" whose front member is entity 1 at team
     /// position 0 and whose god is entity 9, holding <paramref name="godSkills"/>; then runs a frame.
     /// </summary>
-    public void Publish(IEnumerable<EntitySnapshot> entities, params int[] godSkills)
+    public void Publish(IEnumerable<EntitySnapshot> entities, params int[] godSkills) => PublishFrontAt(0, entities, godSkills);
+
+    /// <summary>The same, with the front member (entity 1) at that team position.</summary>
+    public void PublishFrontAt(int frontPosition, IEnumerable<EntitySnapshot> entities, params int[] godSkills)
     {
         // What a test added to the back buffer beforehand (areas, wave tips, guides) goes out with the entities.
         var back = Snapshots.Back;
@@ -115,7 +118,7 @@ internal sealed class LevelScene : IDisposable
         back.Players.Clear();
         back.Abilities.Clear();
         back.Entities.AddRange(entities);
-        back.Players.Add(new PlayerSnapshot(Uid, FrontMemberId: 1, FrontMemberPosition: 0, GodEntityId: 9));
+        back.Players.Add(new PlayerSnapshot(Uid, FrontMemberId: 1, FrontMemberPosition: frontPosition, GodEntityId: 9));
         foreach (int skill in godSkills)
         {
             back.Abilities.Add(new AbilitySnapshot(9, skill));

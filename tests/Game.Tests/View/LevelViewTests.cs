@@ -52,6 +52,19 @@ public sealed class LevelViewTests : IDisposable
     }
 
     [Fact]
+    public void The_front_member_plays_the_character_of_its_team_position_with_that_characters_look_and_skills()
+    {
+        _scene.PublishFrontAt(1, [LevelScene.Entity(1, BattleEntityKind.TeamMember, 0f, 0f)], 10011, 10005);
+
+        Assert.Equal("hero_mo", ((Sprite)Figures.Single().Resource!).Name);
+        Assert.Equal([10004, 10002, 10011, 10005], _scene.View.FrontMemberSkills);
+
+        // A third member plays the first character again: the table has two.
+        _scene.PublishFrontAt(2, [LevelScene.Entity(1, BattleEntityKind.TeamMember, 0f, 0f)]);
+        Assert.Equal([10001, 10002, 10003], _scene.View.FrontMemberSkills);
+    }
+
+    [Fact]
     public void Hidden_entities_and_entities_off_the_screen_are_not_drawn()
     {
         _scene.Publish(
