@@ -335,7 +335,7 @@ public sealed class LevelView : ScriptComponent
         {
             var bounds = areas[a].Bounds;
             var top = projection.WorldToScreen(bounds.X + (bounds.Width * 0.5f), bounds.Max.Y);
-            var screen = new Vector2(top.X, top.Y + LabelSize);
+            var screen = new Vector2(top.X, top.Y + (2f * LabelSize));
             if (!projection.IsOnScreen(LabelArea(screen, 0f)))
             {
                 continue;

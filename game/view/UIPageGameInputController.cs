@@ -146,7 +146,7 @@ public partial class UIPageGameInputController : UIPage
             copy = parent;
         }
 
-        Destroy(copy.SceneObject);
+        ResourceMgr.Instance.UnloadSceneObject(copy.SceneObject);
     }
 
     private SkillButtonLogic? TakePrevious(int skillId)
