@@ -56,15 +56,19 @@ public sealed class DesktopWindow : IDisposable
             throw new InvalidOperationException("A window is already open.");
         }
 
-        string? problem = DisplayCheck.Problem();
+        string? problem = DisplayCheck.Problem(out DisplayConnection? check);
         if (problem != null)
         {
             throw new DisplayUnavailableException(problem);
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(hidden ? ConfigFlags.HiddenWindow : 0);
-        Raylib.InitWindow(width, height, title);
+        using (check)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(hidden ? ConfigFlags.HiddenWindow : 0);
+            Raylib.InitWindow(width, height, title);
+        }
+
         // Closing a window that never opened calls into a GL context that does not exist and kills the process.
         if (!Raylib.IsWindowReady())
         {

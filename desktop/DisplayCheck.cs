@@ -8,9 +8,13 @@ namespace Host.Desktop;
 /// </summary>
 public static class DisplayCheck
 {
-    /// <summary>Null when a window can open; otherwise a message saying what is missing and what to do.</summary>
-    public static string? Problem()
+    /// <summary>
+    /// Null when a window can open, with <paramref name="connection"/> open to the display (none where there is no
+    /// X display to hold): keep it until the window is open. Otherwise a message saying what is missing and what to do.
+    /// </summary>
+    public static string? Problem(out DisplayConnection? connection)
     {
+        connection = null;
         if (!OperatingSystem.IsLinux())
         {
             return null;
@@ -28,39 +32,22 @@ public static class DisplayCheck
             return "No window system library: libX11.so.6 is missing (Debian package libx11-6).";
         }
 
-        try
-        {
-            if (!CanConnect(x11))
-            {
-                return $"No display: cannot connect to the X display \"{display}\". "
-                    + "Start it (for example Xvfb), fix DISPLAY, or pass --headless.";
-            }
-        }
-        finally
+        DisplayConnection? open = DisplayConnection.Open(x11);
+        if (open == null)
         {
             NativeLibrary.Free(x11);
+            return $"No display: cannot connect to the X display \"{display}\". "
+                + "Start it (for example Xvfb), fix DISPLAY, or pass --headless.";
         }
 
         if (!NativeLibrary.TryLoad("libGL.so.1", out IntPtr gl))
         {
+            open.Dispose();
             return "No OpenGL driver: libGL.so.1 is missing (Debian package libgl1).";
         }
 
         NativeLibrary.Free(gl);
+        connection = open;
         return null;
-    }
-
-    private static unsafe bool CanConnect(IntPtr x11)
-    {
-        var open = (delegate* unmanaged<byte*, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-        IntPtr connection = open(null);
-        if (connection == IntPtr.Zero)
-        {
-            return false;
-        }
-
-        _ = close(connection);
-        return true;
     }
 }

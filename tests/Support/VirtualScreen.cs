@@ -27,14 +27,16 @@ public sealed class VirtualScreen : IDisposable
             return;
         }
 
-        // -displayfd prints the display number once the server accepts connections.
+        // -displayfd prints the display number once the server accepts connections. -noreset: by default the
+        // server resets when its last client leaves and refuses connections meanwhile, so a window opening just
+        // after a probe, an xdotool call or another run let go would now and then find no display.
         var start = new ProcessStartInfo("Xvfb")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" })
+        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset" })
         {
             start.ArgumentList.Add(arg);
         }
