@@ -31,7 +31,7 @@ public sealed partial class AdaptivePerformanceOptionsTests : IDisposable
         using VirtualScreen screen = VirtualScreen.StartOwn();
         string shot = Path.Combine(_folder, "exit.png");
 
-        LauncherProcess.Result run = LauncherProcess.RunUntilDriven(screen.Display, () => Drive(screen.Display), "--screenshot", shot);
+        LauncherProcess.Result run = LauncherProcess.RunUntilDriven(screen.Display, output => Drive(output, screen.Display), "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Match score = ScoreLine().Match(run.Output);
@@ -51,23 +51,26 @@ public sealed partial class AdaptivePerformanceOptionsTests : IDisposable
     [GeneratedRegex(@"性能评分 (\S+) \(TotalDrawTimes (\d+), TotalDrawMilliseconds \d+\)")]
     private static partial Regex ScoreLine();
 
-    // Real key and button presses, each held for a few frames: the window samples input once a frame.
-    private static void Drive(string display)
+    // Real key and button presses, each held for a few frames: the window samples input once a frame. Each step that
+    // needs the program further on (started, benchmark done, screen scaled) waits for the line that says so.
+    private static void Drive(LauncherOutput output, string display)
     {
         string window = XdoTool.Run(display, "search", "--sync", "--name", "Client").Split('\n')[0].Trim();
-        XdoTool.Run(display, "sleep", "1", "windowfocus", window, "keydown", "grave", "sleep", "0.15", "keyup", "grave", "sleep", "0.3");
+        output.WaitFor("Status: Client started");
+        XdoTool.Run(display, "windowfocus", window, "keydown", "grave", "sleep", "0.15", "keyup", "grave", "sleep", "0.3");
         Click(display, window, OptionsTab);
         Click(display, window, AdaptivePerformanceSwitch);
         Click(display, window, LodSwitch);
         Click(display, window, TestButton);
-        XdoTool.Run(display, "sleep", "1.5", "mousemove", "--window", window, "300", "400", "sleep", "0.2", "click", "5", "sleep", "0.3");
+        output.WaitFor("性能评分 ");
+        XdoTool.Run(display, "mousemove", "--window", window, "300", "400", "sleep", "0.2", "click", "5", "sleep", "0.3");
         Click(display, window, ScrolledResolutionScale);
         foreach (string key in new[] { "BackSpace", "0", "period", "5", "Return" })
         {
             XdoTool.Run(display, "keydown", key, "sleep", "0.1", "keyup", key, "sleep", "0.1");
         }
 
-        XdoTool.Run(display, "sleep", "0.5");
+        output.WaitFor("Screen 640x360, drawn scaled");
     }
 
     private static void Click(string display, string window, (int X, int Y) at) =>

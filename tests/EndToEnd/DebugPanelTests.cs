@@ -21,7 +21,7 @@ public sealed class DebugPanelTests : IDisposable
         string before = Path.Combine(_folder, "before.png");
 
         LauncherProcess.Result plain = LauncherProcess.Run(screen.Display, "--frames", "60", "--screenshot", before);
-        LauncherProcess.Result run = LauncherProcess.Run(screen.Display, () => OpenPanelAndSwitchMarketMode(screen.Display), "--frames", "360", "--screenshot", shot);
+        LauncherProcess.Result run = LauncherProcess.Run(screen.Display, output => OpenPanelAndSwitchMarketMode(output, screen.Display), "--frames", "360", "--screenshot", shot);
 
         Assert.True(plain.ExitCode == 0 && run.ExitCode == 0, $"exit codes {plain.ExitCode}, {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.True(IsHudRed(PngImage.Read(before)[HudSpot.X, HudSpot.Y]), "the battle HUD page is not shown before market mode");
@@ -36,10 +36,11 @@ public sealed class DebugPanelTests : IDisposable
     private static bool IsHudRed((byte R, byte G, byte B, byte A) pixel) => pixel.R > 120 && pixel.G < 70 && pixel.B < 70;
 
     // Real key and button presses, each held for a few frames: the window samples input once a frame.
-    private static void OpenPanelAndSwitchMarketMode(string display)
+    private static void OpenPanelAndSwitchMarketMode(LauncherOutput output, string display)
     {
         string window = XdoTool.Run(display, "search", "--sync", "--name", "Client").Split('\n')[0].Trim();
-        XdoTool.Run(display, "sleep", "1", "windowfocus", window, "keydown", "grave", "sleep", "0.15", "keyup", "grave", "sleep", "0.3");
+        output.WaitFor("Status: Client started");
+        XdoTool.Run(display, "windowfocus", window, "keydown", "grave", "sleep", "0.15", "keyup", "grave", "sleep", "0.3");
         Click(display, window, OptionsTab);
         Click(display, window, MarketSwitch);
     }

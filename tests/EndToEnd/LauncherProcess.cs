@@ -13,16 +13,19 @@ public static class LauncherProcess
     /// <summary>Runs the launcher with the display given, or with no DISPLAY at all when it is null.</summary>
     public static Result Run(string? display, params string[] args) => Run(display, whileRunning: null, args);
 
-    /// <summary>The same, calling <paramref name="whileRunning"/> (to drive the window) once the process has started.</summary>
-    public static Result Run(string? display, Action? whileRunning, params string[] args) => Run(display, whileRunning, stopAfter: false, args);
+    /// <summary>
+    /// The same, calling <paramref name="whileRunning"/> (to drive the window) once the process has started, with its output
+    /// so far, on which the driver waits before each step that needs the program further on.
+    /// </summary>
+    public static Result Run(string? display, Action<LauncherOutput>? whileRunning, params string[] args) => Run(display, whileRunning, stopAfter: false, args);
 
     /// <summary>
     /// Runs the launcher until <paramref name="whileRunning"/> has driven it, then asks it to stop as Ctrl+C would
     /// (SIGTERM), so a run without --frames ends once the driving is done, screenshots written.
     /// </summary>
-    public static Result RunUntilDriven(string display, Action whileRunning, params string[] args) => Run(display, whileRunning, stopAfter: true, args);
+    public static Result RunUntilDriven(string display, Action<LauncherOutput> whileRunning, params string[] args) => Run(display, whileRunning, stopAfter: true, args);
 
-    private static Result Run(string? display, Action? whileRunning, bool stopAfter, string[] args)
+    private static Result Run(string? display, Action<LauncherOutput>? whileRunning, bool stopAfter, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -45,13 +48,23 @@ public static class LauncherProcess
         }
 
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("The launcher did not start.");
-        var output = new StringBuilder();
+        var output = new LauncherOutput();
         var errors = new StringBuilder();
-        process.OutputDataReceived += (_, e) => Append(output, e.Data);
+        process.OutputDataReceived += (_, e) => output.Add(e.Data);
         process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        whileRunning?.Invoke();
+        try
+        {
+            whileRunning?.Invoke(output);
+        }
+        catch
+        {
+            // A driver that gave up leaves no launcher behind on the screen.
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
+
         if (stopAfter)
         {
             using Process kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
@@ -61,11 +74,11 @@ public static class LauncherProcess
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            throw new TimeoutException($"The launcher ran past {Limit.TotalSeconds} s and was killed. Output:\n{output}\n{errors}");
+            throw new TimeoutException($"The launcher ran past {Limit.TotalSeconds} s and was killed. Output:\n{output.Text}\n{Locked(errors)}");
         }
 
         process.WaitForExit();
-        return new Result(process.ExitCode, Locked(output), Locked(errors));
+        return new Result(process.ExitCode, output.Text, Locked(errors));
     }
 
     private static string LauncherPath()

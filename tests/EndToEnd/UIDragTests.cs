@@ -18,7 +18,7 @@ public sealed class UIDragTests : IDisposable
         using VirtualScreen screen = VirtualScreen.StartOwn();
         string shot = Path.Combine(_folder, "dropped.png");
 
-        LauncherProcess.Result run = LauncherProcess.Run(screen.Display, () => DragSquare(screen.Display), "--no-level", "--frames", "360", "--screenshot", shot);
+        LauncherProcess.Result run = LauncherProcess.Run(screen.Display, output => DragSquare(output, screen.Display), "--no-level", "--frames", "360", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         (double x, double y, int count) = OrangeCentre(PngImage.Read(shot));
@@ -30,9 +30,10 @@ public sealed class UIDragTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     // Real button presses, each held for a few frames: the window samples the mouse once a frame.
-    private static void DragSquare(string display)
+    private static void DragSquare(LauncherOutput output, string display)
     {
         string window = XdoTool.Run(display, "search", "--sync", "--name", "Client").Split('\n')[0].Trim();
+        output.WaitFor("first frame");
         var steps = new List<string> { "mousemove", "--window", window, $"{Start.X}", $"{Start.Y}", "sleep", "0.3", "mousedown", "1", "sleep", "0.1" };
         for (int i = 1; i <= 8; i++)
         {

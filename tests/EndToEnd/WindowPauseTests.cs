@@ -15,7 +15,7 @@ public sealed class WindowPauseTests
         // A screen of its own, so that no other window takes the focus from ours.
         using VirtualScreen screen = VirtualScreen.StartOwn();
 
-        LauncherProcess.Result run = LauncherProcess.Run(screen.Display, () => FocusAwayAndBack(screen.Display), "--frames", "240");
+        LauncherProcess.Result run = LauncherProcess.Run(screen.Display, output => FocusAwayAndBack(output, screen.Display), "--frames", "240");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Equal(1, Count(run.Output, Paused));
@@ -24,9 +24,10 @@ public sealed class WindowPauseTests
     }
 
     // Each focus is held for several frames: the window samples its state once a frame.
-    private static void FocusAwayAndBack(string display)
+    private static void FocusAwayAndBack(LauncherOutput output, string display)
     {
         string window = XdoTool.Run(display, "search", "--sync", "--name", "Client").Split('\n')[0].Trim();
+        output.WaitFor("first frame");
         string root = XdoTool.Run(display, "search", "--maxdepth", "0", "--name", string.Empty).Split('\n')[0].Trim();
         XdoTool.Run(display, "sleep", "0.5", "windowfocus", root, "sleep", "0.5", "windowfocus", window, "sleep", "0.3");
     }

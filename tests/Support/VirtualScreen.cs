@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Tests.Support;
 
@@ -6,12 +7,13 @@ namespace Tests.Support;
 /// The X display the tests open windows on: the one in DISPLAY (./test runs under xvfb-run), or
 /// a virtual screen of its own when there is none (or when asked with StartOwn).
 /// </summary>
-public sealed class VirtualScreen : IDisposable
+public sealed partial class VirtualScreen : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 720;
 
     private readonly Process? _server;
+    private IntPtr _connection;
 
     public VirtualScreen()
         : this(own: false)
@@ -23,7 +25,15 @@ public sealed class VirtualScreen : IDisposable
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (!own && !string.IsNullOrWhiteSpace(display))
         {
+            // A server started without -noreset resets when its last client leaves and refuses connections while it
+            // does: staying connected keeps it up between the windows that the tests open and close on it.
             Display = display;
+            _connection = XOpenDisplay(display);
+            if (_connection == IntPtr.Zero)
+            {
+                throw new InvalidOperationException($"Cannot connect to the X display \"{display}\" given in DISPLAY.");
+            }
+
             return;
         }
 
@@ -61,6 +71,12 @@ public sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
+        if (_connection != IntPtr.Zero)
+        {
+            _ = XCloseDisplay(_connection);
+            _connection = IntPtr.Zero;
+        }
+
         if (_server is { HasExited: false })
         {
             _server.Kill(entireProcessTree: true);
@@ -69,4 +85,10 @@ public sealed class VirtualScreen : IDisposable
 
         _server?.Dispose();
     }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
 }
