@@ -33,7 +33,7 @@ public sealed class LevelViewTests : IDisposable
         string shot = Path.Combine(_folder, "aiming.png");
 
         // Stopped while the button is still held, so the exit screenshot shows the ring.
-        LauncherProcess.Result run = LauncherProcess.RunUntilDriven(screen.Display, () => PressAndDrag(screen.Display), "--screenshot", shot);
+        LauncherProcess.Result run = LauncherProcess.RunUntilDriven(screen.Display, output => PressAndDrag(output, screen.Display), "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var image = PngImage.Read(shot);
@@ -89,11 +89,13 @@ public sealed class LevelViewTests : IDisposable
         return false;
     }
 
-    // Waits for the level and its buttons, then presses the first one and drags it left, each step held a few frames.
-    private static void PressAndDrag(string display)
+    // Waits for the level to have run three seconds, its buttons with it, then presses the first one and drags it
+    // left, each step held a few frames.
+    private static void PressAndDrag(LauncherOutput output, string display)
     {
         string window = XdoTool.Run(display, "search", "--sync", "--name", "Client").Split('\n')[0].Trim();
-        var steps = new List<string> { "sleep", "3.5", "mousemove", "--window", window, $"{FirstButton.X}", $"{FirstButton.Y}", "sleep", "0.2", "mousedown", "1", "sleep", "0.2" };
+        output.WaitFor("Level DisasterRoad_Level01 at 3 s:");
+        var steps = new List<string> { "sleep", "0.5", "mousemove", "--window", window, $"{FirstButton.X}", $"{FirstButton.Y}", "sleep", "0.2", "mousedown", "1", "sleep", "0.2" };
         for (int i = 1; i <= 5; i++)
         {
             steps.AddRange(["mousemove", "--window", window, $"{FirstButton.X - (20 * i)}", $"{FirstButton.Y}", "sleep", "0.1"]);
