@@ -7,6 +7,8 @@ public static class BattlePages
 
     public const string ControlGroup = "Control";
 
+    public const string HudAsset = "UI/Battle/UIPageGameHud.json";
+
     /// <summary>
     /// Each page's template address, its group and its name (which names its page class too). The input page is
     /// opened first, so that it lies over the heads-up page only through its group's depth.
@@ -14,7 +16,7 @@ public static class BattlePages
     public static readonly (string AssetName, string GroupName, string PageName)[] Pages =
     [
         ("UI/Battle/UIPageGameInputController.json", ControlGroup, nameof(UIPageGameInputController)),
-        ("UI/Battle/UIPageGameHud.json", BattleGroup, nameof(UIPageGameHud)),
+        (HudAsset, BattleGroup, nameof(UIPageGameHud)),
     ];
 
     /// <summary>The groups, lowest first: a group of greater depth draws over every page of a lesser one.</summary>

@@ -23,6 +23,15 @@ public sealed class AreaGround
     public IReadOnlyList<Area> Areas => _areas;
 
     /// <summary>
+    /// The ground the sample grid covers, each sample's square included (x is world x, y world z, from the lower
+    /// edge); empty for a grid that cannot be read.
+    /// </summary>
+    public Rect Extent { get; private set; }
+
+    /// <summary>The side of one sample's square in world units; 0 for a grid that cannot be read.</summary>
+    public float CellSize { get; private set; }
+
+    /// <summary>
     /// The ground of the level's areas; none for a level without the file. A malformed file is logged with its path
     /// and gives none.
     /// </summary>
@@ -62,14 +71,16 @@ public sealed class AreaGround
     private void Fill(AreaSamplePosData data)
     {
         float step = data.SampleInterval;
-        var extent = data.NavMeshMaxPos - data.NavMeshMinPos;
-        if (!(step > 0f) || !float.IsFinite(step) || !(extent.X >= 0f) || !(extent.Z >= 0f) || data.AreaSamplePosMap is null)
+        var size = data.NavMeshMaxPos - data.NavMeshMinPos;
+        if (!(step > 0f) || !float.IsFinite(step) || !(size.X >= 0f) || !(size.Z >= 0f) || data.AreaSamplePosMap is null)
         {
             return;
         }
 
-        int alongX = (int)MathF.Floor(extent.X / step) + 1;
-        int alongZ = (int)MathF.Floor(extent.Z / step) + 1;
+        int alongX = (int)MathF.Floor(size.X / step) + 1;
+        int alongZ = (int)MathF.Floor(size.Z / step) + 1;
+        CellSize = step;
+        Extent = new Rect(data.NavMeshMinPos.X - (step * 0.5f), data.NavMeshMinPos.Z - (step * 0.5f), alongX * step, alongZ * step);
         foreach (var (name, samples) in data.AreaSamplePosMap)
         {
             if (samples is null)

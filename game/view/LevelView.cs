@@ -23,6 +23,9 @@ public sealed class LevelView : ScriptComponent
     public static readonly Color EnemyColor = new(0.95f, 0.3f, 0.25f);
     public static readonly Color ObjectColor = new(1f, 0.78f, 0.25f);
     public static readonly Color PureViewColor = new(0.55f, 0.65f, 0.8f);
+    /// <summary>The level's ground under its areas, where the sample grid reaches; beyond it lies the screen's background.</summary>
+    public static readonly Color GroundColor = new(0.55f, 0.6f, 0.68f, 0.12f);
+    public static readonly Color GridColor = new(1f, 1f, 1f, 0.05f);
     public static readonly Color OutsideColor = new(0.3f, 0.42f, 0.36f, 0.35f);
     public static readonly Color RescuePointColor = new(0.25f, 0.45f, 0.75f, 0.35f);
     public static readonly Color RescuedColor = new(0.3f, 0.75f, 0.45f, 0.35f);
@@ -305,6 +308,13 @@ public sealed class LevelView : ScriptComponent
             return;
         }
 
+        var extent = _ground.Extent;
+        var level = projection.ScreenRect(extent.X + (extent.Width * 0.5f), extent.Y + (extent.Height * 0.5f), extent.Width, extent.Height);
+        if (extent.Width > 0f && projection.IsOnScreen(level))
+        {
+            draw.FilledRect(level, GroundColor);
+        }
+
         var areas = _ground.Areas;
         for (int a = 0; a < areas.Count; a++)
         {
@@ -320,9 +330,39 @@ public sealed class LevelView : ScriptComponent
                 }
             }
         }
+
+        DrawGrid(draw, projection, extent, _ground.CellSize);
     }
 
-    // Each area's name at the top of its ground, and under it the wave tip of a group that shows one there.
+    // The borders of the sample squares on the part of the level's ground that is on the screen, one pixel wide.
+    private static void DrawGrid(DrawList draw, in WorldProjection projection, Rect extent, float cell)
+    {
+        var visible = projection.VisibleGround;
+        float left = MathF.Max(extent.X, visible.X);
+        float right = MathF.Min(extent.Max.X, visible.Max.X);
+        float bottom = MathF.Max(extent.Y, visible.Y);
+        float top = MathF.Min(extent.Max.Y, visible.Max.Y);
+        if (!(cell > 0f) || left >= right || bottom >= top)
+        {
+            return;
+        }
+
+        var topLeft = projection.WorldToScreen(left, top);
+        var bottomRight = projection.WorldToScreen(right, bottom);
+        for (int i = (int)MathF.Ceiling((left - extent.X) / cell), last = (int)MathF.Floor((right - extent.X) / cell); i <= last; i++)
+        {
+            float x = projection.WorldToScreen(extent.X + (i * cell), 0f).X;
+            draw.FilledRect(new Rect(x, topLeft.Y, 1f, bottomRight.Y - topLeft.Y), GridColor);
+        }
+
+        for (int i = (int)MathF.Ceiling((bottom - extent.Y) / cell), last = (int)MathF.Floor((top - extent.Y) / cell); i <= last; i++)
+        {
+            float y = projection.WorldToScreen(0f, extent.Y + (i * cell)).Y;
+            draw.FilledRect(new Rect(topLeft.X, y, bottomRight.X - topLeft.X, 1f), GridColor);
+        }
+    }
+
+    // Each area's name a little inside the top of its ground, and under it the wave tip of a group that shows one there.
     private void DrawLabels(DrawList draw, in WorldProjection projection, LogicSnapshot snapshot)
     {
         if (_ground is null)
@@ -335,7 +375,7 @@ public sealed class LevelView : ScriptComponent
         {
             var bounds = areas[a].Bounds;
             var top = projection.WorldToScreen(bounds.X + (bounds.Width * 0.5f), bounds.Max.Y);
-            var screen = new Vector2(top.X, top.Y + (2f * LabelSize));
+            var screen = new Vector2(top.X, top.Y + (3f * LabelSize));
             if (!projection.IsOnScreen(LabelArea(screen, 0f)))
             {
                 continue;

@@ -17,7 +17,7 @@ public partial class UIPageGameInputController : UIPage
     public const string SkillButtonAddress = "UI/Battle/SkillButton.json";
 
     // Where each button's slot goes, from the screen's lower-right corner: the first where the thumb rests, the
-    // next ones around it to the left, clear of the page's panel above.
+    // next ones around it to the left, none over another.
     private static readonly Vector2[] SlotPlaces =
     [
         new(-200f, 200f), new(-390f, 130f), new(-580f, 130f), new(-390f, 320f), new(-580f, 320f),

@@ -17,9 +17,9 @@ public sealed partial class AdaptivePerformanceOptionsTests : IDisposable
     private static readonly (int X, int Y) ScrolledTestButton = (50, 400);
     private static readonly (int X, int Y) ScrolledResolutionScale = (370, 469);
 
-    // A spot of the red battle HUD page only once the half-size screen is drawn over the whole window: at full
-    // size the page ends well above and left of it.
-    private static readonly (int X, int Y) ScaledHudSpot = (1230, 500);
+    // A spot of the battle's heads-up bar only once the half-size screen is drawn over the whole window: at full
+    // size the bar ends well above it.
+    private static readonly (int X, int Y) ScaledHudSpot = (1000, 100);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("adaptive-options-e2e-").FullName;
 
@@ -42,9 +42,9 @@ public sealed partial class AdaptivePerformanceOptionsTests : IDisposable
         Assert.Contains("Screen 640x360, drawn scaled to the window's 1280x720", run.Output, StringComparison.Ordinal);
 
         var image = PngImage.Read(shot);
-        (byte r, byte g, byte b, _) = image[ScaledHudSpot.X, ScaledHudSpot.Y];
-        Assert.True(r > 120 && g < 70 && b < 70, $"the half-size screen does not fill the window: ({r}, {g}, {b}) at {ScaledHudSpot}");
-        (r, g, b, _) = image[ScrolledTestButton.X, ScrolledTestButton.Y];
+        var hud = image[ScaledHudSpot.X, ScaledHudSpot.Y];
+        Assert.True(BattleScreen.IsHudBar(hud), $"the half-size screen does not fill the window: {hud} at {ScaledHudSpot}");
+        (byte r, byte g, byte b, _) = image[ScrolledTestButton.X, ScrolledTestButton.Y];
         Assert.True(Math.Abs(r - 64) < 8 && Math.Abs(g - 82) < 8 && Math.Abs(b - 115) < 8, $"no scrolled panel button at {ScrolledTestButton}: ({r}, {g}, {b})");
     }
 

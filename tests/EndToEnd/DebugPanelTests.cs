@@ -4,9 +4,9 @@ namespace EndToEnd;
 [Collection(VirtualScreenCollection.Name)]
 public sealed class DebugPanelTests : IDisposable
 {
-    // Window pixels: a spot of the red battle HUD page that no other page covers, a spot of the face of the
+    // Window pixels: a spot of the battle's heads-up bar that nothing else covers, a spot of the face of the
     // panel's "添加" button, the panel's options tab and the switch of the market-mode row.
-    private static readonly (int X, int Y) HudSpot = (1240, 250);
+    private static readonly (int X, int Y) HudSpot = (1000, 8);
     private static readonly (int X, int Y) ButtonSpot = (50, 196);
     private static readonly (int X, int Y) OptionsTab = (178, 37);
     private static readonly (int X, int Y) MarketSwitch = (370, 238);
@@ -24,16 +24,14 @@ public sealed class DebugPanelTests : IDisposable
         LauncherProcess.Result run = LauncherProcess.Run(screen.Display, output => OpenPanelAndSwitchMarketMode(output, screen.Display), "--frames", "360", "--screenshot", shot);
 
         Assert.True(plain.ExitCode == 0 && run.ExitCode == 0, $"exit codes {plain.ExitCode}, {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        Assert.True(IsHudRed(PngImage.Read(before)[HudSpot.X, HudSpot.Y]), "the battle HUD page is not shown before market mode");
+        Assert.True(BattleScreen.IsHudBar(PngImage.Read(before)[HudSpot.X, HudSpot.Y]), "the battle HUD page is not shown before market mode");
         var image = PngImage.Read(shot);
         (byte r, byte g, byte b, _) = image[ButtonSpot.X, ButtonSpot.Y];
         Assert.True(Math.Abs(r - 64) < 8 && Math.Abs(g - 82) < 8 && Math.Abs(b - 115) < 8, $"no panel button at {ButtonSpot}: ({r}, {g}, {b})");
-        Assert.False(IsHudRed(image[HudSpot.X, HudSpot.Y]), "the battle HUD page is still shown in market mode");
+        Assert.False(BattleScreen.IsHudBar(image[HudSpot.X, HudSpot.Y]), "the battle HUD page is still shown in market mode");
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private static bool IsHudRed((byte R, byte G, byte B, byte A) pixel) => pixel.R > 120 && pixel.G < 70 && pixel.B < 70;
 
     // Real key and button presses, each held for a few frames: the window samples input once a frame.
     private static void OpenPanelAndSwitchMarketMode(LauncherOutput output, string display)

@@ -4,8 +4,7 @@ namespace EndToEnd;
 [Collection(VirtualScreenCollection.Name)]
 public sealed class LevelViewTests : IDisposable
 {
-    // The first skill button's slot is centred here in the 1280 x 720 window; its ring has a radius of about 142.
-    private static readonly (int X, int Y) FirstButton = (1080, 520);
+    // The first skill button's ring has a radius of about 142 round the press.
     private const int RingRadius = 142;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("level-view-e2e-").FullName;
@@ -33,15 +32,16 @@ public sealed class LevelViewTests : IDisposable
         string shot = Path.Combine(_folder, "aiming.png");
 
         // Stopped while the button is still held, so the exit screenshot shows the ring.
-        LauncherProcess.Result run = LauncherProcess.RunUntilDriven(screen.Display, output => PressAndDrag(output, screen.Display), "--screenshot", shot);
+        LauncherProcess.Result run = LauncherProcess.RunUntilDriven(screen.Display, output => BattleScreen.HoldFirstSkillButton(output, screen.Display, dragSteps: 5), "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var image = PngImage.Read(shot);
+        var (x, y) = BattleScreen.FirstSkillButton;
         int lit = 0;
         for (int degrees = 0; degrees < 360; degrees += 5)
         {
             double a = degrees * Math.PI / 180.0;
-            if (IsRingWhite(image, FirstButton.X + (int)Math.Round(RingRadius * Math.Cos(a)), FirstButton.Y + (int)Math.Round(RingRadius * Math.Sin(a))))
+            if (IsRingWhite(image, x + (int)Math.Round(RingRadius * Math.Cos(a)), y + (int)Math.Round(RingRadius * Math.Sin(a))))
             {
                 lit++;
             }
@@ -87,21 +87,5 @@ public sealed class LevelViewTests : IDisposable
         }
 
         return false;
-    }
-
-    // Waits for the level to have run three seconds, its buttons with it, then presses the first one and drags it
-    // left, each step held a few frames.
-    private static void PressAndDrag(LauncherOutput output, string display)
-    {
-        string window = XdoTool.Run(display, "search", "--sync", "--name", "Client").Split('\n')[0].Trim();
-        output.WaitFor("Level DisasterRoad_Level01 at 3 s:");
-        var steps = new List<string> { "sleep", "0.5", "mousemove", "--window", window, $"{FirstButton.X}", $"{FirstButton.Y}", "sleep", "0.2", "mousedown", "1", "sleep", "0.2" };
-        for (int i = 1; i <= 5; i++)
-        {
-            steps.AddRange(["mousemove", "--window", window, $"{FirstButton.X - (20 * i)}", $"{FirstButton.Y}", "sleep", "0.1"]);
-        }
-
-        steps.AddRange(["sleep", "0.4"]);
-        XdoTool.Run(display, [.. steps]);
     }
 }

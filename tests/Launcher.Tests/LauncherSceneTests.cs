@@ -21,23 +21,29 @@ public sealed class LauncherSceneTests : IDisposable
     }
 
     [Fact]
-    public void Starts_the_client_and_says_so_on_its_status_line_at_the_top_left()
+    public void Starts_the_client_and_says_so_at_the_top_left_in_the_heads_up_bar_while_the_bar_shows_and_on_its_own_line_else()
     {
         StartupDriver startup = LauncherScene.Build(_host.Engine, quitOnFailure: true);
 
         _host.RunFrame();
-        Assert.NotNull(_host.Backend.FindText(StartupDriver.StartingText));
+        Assert.Equal(StatusLine.Position, _host.Backend.FindText(StartupDriver.StartingText)?.From);
         _host.RunUntil(() => startup.Report != null, maxFrames: 5);
         _host.RunFrame();
 
         Assert.Null(startup.Failure);
         Assert.Equal(LauncherScene.Background, _host.Backend.ClearColor);
-        string shown = $"{StartupDriver.StartedText}: 63 tables, {GameRoot.Tables.SkillTable.DataList.Count} skills, shipped content";
-        DrawCommand? text = _host.Backend.FindText(shown);
-        Assert.NotNull(text);
-        Assert.Equal(StatusLine.Position, text.Value.From);
-        Assert.Equal(shown, _host.Backend.Commands[0].Text);
         Assert.Equal(BattlePages.Pages.Length, GameRoot.UI!.GetAllLoadedPages().Length);
+        string shown = $"{StartupDriver.StartedText}: 63 tables, {GameRoot.Tables.SkillTable.DataList.Count} skills, shipped content";
+        UIPageGameHud bar = Assert.IsType<UIPageGameHud>(startup.Status!.ShownIn);
+        DrawCommand inBar = Assert.Single(_host.Backend.Commands, c => c.Text == shown);
+        Assert.Equal((DrawCommandKind.TextBox, StatusLine.Position), (inBar.Kind, inBar.Area.Position));
+
+        bar.Visible = false;
+        _host.RunFrame();
+
+        Assert.Null(startup.Status.ShownIn);
+        Assert.Equal(StatusLine.Position, _host.Backend.FindText(shown)?.From);
+        Assert.Equal(shown, _host.Backend.Commands[0].Text);
         Assert.False(_host.Engine.IsQuitRequested);
     }
 

@@ -130,12 +130,16 @@ internal sealed class LevelScene : IDisposable
     }
 
     /// <summary>Opens the input page and runs frames until it is open.</summary>
-    public UIPageGameInputController OpenInputPage()
+    public UIPageGameInputController OpenInputPage() => OpenPage<UIPageGameInputController>(InputAsset);
+
+    /// <summary>Opens a page of the shipped content and runs frames until it is open and has updated once.</summary>
+    public T OpenPage<T>(string assetName)
+        where T : UIPage
     {
-        int serialId = UI.OpenPageAsync(InputAsset, "Control", userData: new UIData(nameof(UIPageGameInputController)));
+        int serialId = UI.OpenPageAsync(assetName, "Control", userData: new UIData(typeof(T).Name));
         Host.RunUntil(() => UI.HasPage(serialId), maxFrames: 5);
         Host.RunFrame();
-        return (UIPageGameInputController)UI.GetPage(serialId)!;
+        return (T)UI.GetPage(serialId)!;
     }
 
     public void Dispose()

@@ -171,6 +171,7 @@ public sealed class LevelViewTests : IDisposable
         Assert.Equal("A", area.Name);
         Assert.Equal([new Rect(-1f, -1f, 4f, 2f), new Rect(5f, -1f, 2f, 2f)], area.Strips);
         Assert.Equal(new Rect(-1f, -1f, 8f, 2f), area.Bounds);
+        Assert.Equal(new Rect(-1f, -1f, 8f, 4f), AreaGround.From(data).Extent);
     }
 
     [Fact]
@@ -182,6 +183,13 @@ public sealed class LevelViewTests : IDisposable
         back.WaveTips.Add(new WaveTipSnapshot(201, "RescuePoint_1", 2, 3));
         _scene.Publish([player]);
 
+        // Under the areas, the level's ground as far as its sample grid reaches (x -21 to 101, z -21 to 61), and
+        // over them the grid's squares, 2 units (40 pixels) across, where they are on the screen.
+        Assert.Equal(new Rect(220f, -860f, 2440f, 1640f), Drawn.First(c => c.Kind == DrawCommandKind.FilledRect).Area);
+        var grid = Drawn.Where(c => c.Color == LevelView.GridColor).Select(c => c.Area).ToArray();
+        Assert.Equal(new Rect(220f, 0f, 1f, 720f), grid[0]);
+        Assert.Equal((27, 18), (grid.Count(r => r.Width == 1f), grid.Count(r => r.Height == 1f)));
+        Assert.Contains(grid, r => r == new Rect(220f, 20f, 1060f, 1f));
         Assert.Contains(Drawn, c => c.Kind == DrawCommandKind.FilledRect && c.Color == LevelView.RescuedColor);
         Assert.Contains(Drawn, c => c.Kind == DrawCommandKind.FilledRect && c.Color == LevelView.OutsideColor);
         Assert.Equal(
