@@ -1,3 +1,6 @@
+using Game.UI;
+using Game.View;
+
 namespace Launcher;
 
 /// <summary>The page groups the launcher sets up and the battle pages it opens when it starts.</summary>

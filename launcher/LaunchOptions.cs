@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.App;
+using Game.Gameplay;
 
 namespace Launcher;
 

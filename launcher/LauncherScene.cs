@@ -1,4 +1,8 @@
 using Game.App;
+using Game.Foundation;
+using Game.Render;
+using Game.Render.PerformanceTesting;
+using Game.UI;
 using Host;
 using Host.Assets;
 using Velmora;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Game.App;
 using Host.Assets;
 
 namespace Launcher;

@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Game.Assets;
+using Game.Foundation;
+using Game.UI;
 using Host;
 using Host.Assets;
 using ProgressInfo = Game.App.UIPageAssetUpdate.ProgressInfo;

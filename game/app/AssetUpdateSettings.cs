@@ -1,3 +1,5 @@
+using Game.Assets;
+
 namespace Game.App;
 
 /// <summary>Where the content update looks for new content and how long it waits; without a server the update is skipped.</summary>

@@ -1,3 +1,6 @@
+using Game.Assets;
+using Game.Foundation;
+
 namespace Game.App;
 
 /// <summary>

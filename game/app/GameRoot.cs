@@ -1,9 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
-using cfgNoHotfix;
-using Game.Tables;
+using Game.Assets;
+using Game.Foundation;
+using Game.Render;
+using Game.Simulation;
+using Game.Tables.Core;
+using Game.UI;
 using Host;
 using Host.Assets;
 using Velmora;
+using cfgNoHotfix;
+
+namespace Game.App;
 
 /// <summary>
 /// The application root on the launcher scene's root object. Its statics give every subsystem the framework
@@ -14,7 +21,7 @@ public sealed class GameRoot : ScriptComponent
 {
     public const string TableFolderAddress = "Assets/ClientServer/Data/Tables/Gen/NoHotfix/";
 
-    private static Tables? m_Tables;
+    private static cfgNoHotfix.Tables? m_Tables;
     private static Func<string, ByteBuf>? m_TableLoader;
     private static LocalLogicUpdater? _localLogicUpdater;
 
@@ -46,7 +53,7 @@ public sealed class GameRoot : ScriptComponent
     /// read decode the files afresh. Main thread only.
     /// </summary>
     [AllowNull]
-    public static Tables Tables
+    public static cfgNoHotfix.Tables Tables
     {
         get
         {
@@ -55,7 +62,7 @@ public sealed class GameRoot : ScriptComponent
                 return tables;
             }
 
-            var made = new Tables(m_TableLoader ??= LoadTableFile);
+            var made = new cfgNoHotfix.Tables(m_TableLoader ??= LoadTableFile);
             m_Tables = made;
             return made;
         }

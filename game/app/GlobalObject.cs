@@ -1,6 +1,8 @@
 using System.Collections;
 using Host;
 
+namespace Game.App;
+
 /// <summary>
 /// Gives plain classes the engine's per-frame services: resumable routines run on one hidden scene object that
 /// survives scene loads, and the frame, physics-step, late-frame and pause callbacks relayed from it.

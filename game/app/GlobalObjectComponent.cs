@@ -1,5 +1,7 @@
 using Host;
 
+namespace Game.App;
+
 /// <summary>The script component on the global host object: relays the engine's callbacks to <see cref="GlobalObject"/>.</summary>
 public sealed class GlobalObjectComponent : ScriptComponent
 {

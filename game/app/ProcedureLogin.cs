@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Game.Assets;
+using Game.Foundation;
+using Game.HotUpdate;
 using Host.Assets;
 
 namespace Game.App;

@@ -1,3 +1,4 @@
+using Game.Battle;
 using Game.Gameplay;
 using Game.Gameplay.DisasterRoad;
 using Game.Gameplay.Levels;

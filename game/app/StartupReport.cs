@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Game.App;
+
 /// <summary>
 /// What start-up decoded and how long it took, from its first step to the tables being ready, and the version of
 /// the downloaded content it runs on (none: the shipped content).

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Game.Assets;
 using Game.Foundation;
+using Game.UI;
 using Host;
 using Host.UI;
 

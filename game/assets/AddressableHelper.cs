@@ -1,5 +1,7 @@
 using Host;
 
+namespace Game.Assets;
+
 /// <summary>
 /// Paths, names and units of the content update: the platform name, the persistent and streaming folders, the
 /// addressable cache folder, the update manifest's name and bytes to megabytes; plus two file-system helpers.

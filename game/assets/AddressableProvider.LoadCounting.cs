@@ -1,5 +1,8 @@
+using Game.Foundation;
 using Host;
 using Host.Assets;
+
+namespace Game.Assets;
 
 public sealed partial class AddressableProvider
 {

@@ -1,6 +1,8 @@
 using Host;
 using Host.Assets;
 
+namespace Game.Assets;
+
 public sealed partial class AddressableProvider
 {
     /// <summary>What one asynchronous load needs at its completion: where the asset goes, and the task or callback.</summary>

@@ -1,6 +1,9 @@
+using Game.Foundation;
 using Host;
 using Host.Assets;
 using Velmora;
+
+namespace Game.Assets;
 
 /// <summary>
 /// The provider over the addressable-asset stand-in, installed by <see cref="ResourceMgr.Init"/>. With

@@ -1,5 +1,7 @@
 using Host.Assets;
 
+namespace Game.Assets;
+
 /// <summary>One address a holder keeps, with the handle of the load that gave it.</summary>
 public struct BundleInfo
 {

@@ -1,6 +1,8 @@
 using Host;
 using Host.Assets;
 
+namespace Game.Assets;
+
 /// <summary>
 /// Records on a scene object which addresses it holds. A holder flagged <see cref="SceneObjectType"/> (a clone, or an
 /// object a loaded asset was attached to) counts its addresses; the last counted holder of an address to be destroyed

@@ -1,6 +1,8 @@
 using Host;
 using Host.Assets;
 
+namespace Game.Assets;
+
 /// <summary>
 /// The back end that loads, clones and releases assets for <see cref="ResourceMgr"/>. The attach object is an
 /// optional scene object that will hold the loaded asset (the image that shows a loaded sprite, for example).

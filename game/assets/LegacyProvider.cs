@@ -1,6 +1,9 @@
 using System.Collections;
+using Game.App;
 using Host;
 using Host.Assets;
+
+namespace Game.Assets;
 
 /// <summary>
 /// The provider over the built-in resource folder, in place until the addressable content is initialised. It knows

@@ -1,4 +1,7 @@
+using Game.Foundation;
 using Host.Assets;
+
+namespace Game.Assets;
 
 public sealed partial class ResourceMgr
 {

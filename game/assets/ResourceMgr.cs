@@ -2,6 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 using Host;
 using Host.Assets;
 
+namespace Game.Assets;
+
 /// <summary>
 /// The single entry point for loading assets, cloning templates and releasing them. Addresses under the
 /// local-resources folder are shortened, the current language's folder is tried first, and the provider does the

@@ -1,3 +1,5 @@
+namespace Game.Assets;
+
 /// <summary>The platform a content build is made for.</summary>
 public enum TargetPlatform
 {

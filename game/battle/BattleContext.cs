@@ -1,4 +1,5 @@
-using Game.Battle;
+
+namespace Game.Battle;
 
 /// <summary>
 /// The battle context: creates and destroys entities, keeps the primary entity index "Id" and the list of live

@@ -1,5 +1,7 @@
-using Game.Battle;
+using Game.Battle.Ability;
 using Game.Battle.Components;
+
+namespace Game.Battle;
 
 /// <summary>
 /// An entity of the battle context: components by index (<see cref="BattleComponentsLookup"/>). It stops being

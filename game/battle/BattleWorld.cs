@@ -1,7 +1,11 @@
 using System.Numerics;
-using cfgNoHotfix;
-using Game.Battle;
+using Game.Battle.Ability;
 using Game.Battle.Components;
+using Game.Battle.Systems;
+using Game.Foundation;
+using cfgNoHotfix;
+
+namespace Game.Battle;
 
 /// <summary>
 /// The battle world of a running game: its contexts and the systems of its step. It belongs to the logic thread;
@@ -12,7 +16,7 @@ public sealed class BattleWorld
 {
     private readonly IBattleSystem[] _systems;
 
-    public BattleWorld(Tables tables)
+    public BattleWorld(cfgNoHotfix.Tables tables)
     {
         ArgumentNullException.ThrowIfNull(tables);
         Tables = tables;
@@ -27,7 +31,7 @@ public sealed class BattleWorld
     public Contexts Contexts { get; } = new();
 
     /// <summary>The configuration the world was made with; read-only once decoded, so the logic thread reads it freely.</summary>
-    public Tables Tables { get; }
+    public cfgNoHotfix.Tables Tables { get; }
 
     /// <summary>Runs the systems once, in order: input swap, abilities, input cleanup.</summary>
     public void Step()

@@ -1,3 +1,5 @@
+namespace Game.Battle;
+
 /// <summary>
 /// The battle world's contexts and the lists its systems share. Belongs to the logic thread: nothing here is
 /// locked.

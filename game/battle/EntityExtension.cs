@@ -1,3 +1,5 @@
+namespace Game.Battle;
+
 public static class EntityExtension
 {
     public static bool IsValid(this BattleEntity? entity) => entity is not null && entity.isEnabled;

@@ -1,3 +1,5 @@
+namespace Game.Battle;
+
 /// <summary>
 /// The logic thread's object pool: one stack of free objects per class. Not locked: only the logic thread (or
 /// code that runs while no logic thread steps) may use it.

@@ -1,3 +1,5 @@
+namespace Game.Foundation;
+
 /// <summary>Sequence tests that stop at the first element.</summary>
 public static class EnumerableExtensions
 {

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Host;
 
+namespace Game.Foundation;
+
 /// <summary>
 /// A dictionary that templates and clones can store: its pairs are kept as two parallel lists, <c>keyData</c> and
 /// <c>valueData</c>, written from the dictionary before a save and read back into it after a load. The dictionary is

@@ -1,5 +1,7 @@
 using Velmora;
 
+namespace Game.Foundation;
+
 /// <summary>Scratch lists from the reference pool, so per-frame code reuses both the lists and their storage.</summary>
 public static class ListPool<T>
 {

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Game.Foundation;
+
 /// <summary>
 /// The logic side's log. Only errors are written; the quieter levels cost nothing on the logic thread, and a
 /// fatal line is raised as an exception instead of being written.

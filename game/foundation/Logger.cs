@@ -1,5 +1,7 @@
 using Host;
 
+namespace Game.Foundation;
+
 /// <summary>
 /// The application side's log. Every line goes under the channel "GameRoot"; a sub-channel is written after it
 /// with a slash ("GameRoot/UI"), which is also how framework components name these channels.

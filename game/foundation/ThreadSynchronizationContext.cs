@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using Host;
 
+namespace Game.Foundation;
+
 /// <summary>
 /// The main thread's synchronization context: any thread posts work, and the application root drains it once per
 /// frame on the main thread. Work posted while a drain runs waits for the next frame, so an action that posts

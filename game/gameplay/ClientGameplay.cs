@@ -1,6 +1,8 @@
 using System.Numerics;
+using Game.Battle;
 using Game.Gameplay.DisasterRoad;
 using Game.Gameplay.Levels;
+using Game.Simulation;
 
 namespace Game.Gameplay;
 

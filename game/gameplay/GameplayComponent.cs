@@ -1,3 +1,5 @@
+namespace Game.Gameplay;
+
 /// <summary>Base of the components of a gameplay instance, made by the instance with itself and the next component id.</summary>
 public abstract class GameplayComponent
 {

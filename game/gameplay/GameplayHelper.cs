@@ -1,3 +1,5 @@
+namespace Game.Gameplay;
+
 /// <summary>Where a level's layout files lie: one folder per gameplay name and level config id.</summary>
 public static class GameplayHelper
 {

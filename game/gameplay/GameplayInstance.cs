@@ -1,3 +1,7 @@
+using Game.Foundation;
+
+namespace Game.Gameplay;
+
 /// <summary>
 /// Base of the logic and view gameplay instances: its components in attach order, by id and by the exact type
 /// each was attached under. Belongs to one thread: the logic thread for a logic instance, the main thread for a

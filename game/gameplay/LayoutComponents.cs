@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+namespace Game.Gameplay;
+
 /// <summary>Reads and writes an object of named float components, such as a vector's "X", "Y", "Z".</summary>
 internal static class LayoutComponents
 {

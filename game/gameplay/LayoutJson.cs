@@ -2,7 +2,8 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Game.Gameplay;
+
+namespace Game.Gameplay;
 
 /// <summary>
 /// The mapping of the per-level layout files: members named exactly as the records' fields, vectors and rotations as

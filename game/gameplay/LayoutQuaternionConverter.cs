@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
+namespace Game.Gameplay;
+
 /// <summary>A rotation as {"X", "Y", "Z", "W"}; a missing component stays 0.</summary>
 public sealed class LayoutQuaternionConverter : JsonConverter<Quaternion>
 {

@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
+namespace Game.Gameplay;
+
 /// <summary>A vector as {"X", "Y", "Z"}; a missing component stays 0.</summary>
 public sealed class LayoutVector3Converter : JsonConverter<Vector3>
 {

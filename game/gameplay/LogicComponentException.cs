@@ -1,3 +1,5 @@
+namespace Game.Gameplay;
+
 /// <summary>A part of the running game's logic failed while it started or ticked; the message names the part.</summary>
 public sealed class LogicComponentException : Exception
 {

@@ -1,3 +1,5 @@
+namespace Game.Gameplay;
+
 /// <summary>Base of the components of a logic gameplay instance. Everything here runs on the logic thread.</summary>
 public abstract class LogicGameplayComponent(LogicGameplayInstance instance, int id) : GameplayComponent(instance, id)
 {

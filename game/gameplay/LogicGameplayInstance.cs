@@ -1,5 +1,9 @@
-using cfgNoHotfix;
+using Game.Battle;
+using Game.Gameplay.Logic;
 using VizuzeVado.ECS.Battle;
+using cfgNoHotfix;
+
+namespace Game.Gameplay;
 
 /// <summary>
 /// The logic side's gameplay instance of a running game, with the battle world it plays in. It is built and
@@ -11,7 +15,7 @@ public class LogicGameplayInstance(BattleWorld battleWorld, string name, string 
 
     public BattleWorld BattleWorld { get; } = battleWorld ?? throw new ArgumentNullException(nameof(battleWorld));
 
-    public Tables Tables => BattleWorld.Tables;
+    public cfgNoHotfix.Tables Tables => BattleWorld.Tables;
 
     /// <summary>The instance's player component.</summary>
     public virtual PlayerLogic? Player => GetComponent<PlayerLogic>();

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Game.Assets;
 using Host.Assets;
 
 namespace Game.Gameplay;

@@ -1,3 +1,7 @@
+using Game.HotUpdate;
+
+namespace Game.Gameplay;
+
 /// <summary>The view side's gameplay instance of a running game.</summary>
 public class ViewGameplayInstance(string name, string configId) : GameplayInstance(name, configId)
 {

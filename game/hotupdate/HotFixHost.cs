@@ -1,5 +1,7 @@
 using Velmora;
 
+namespace Game.HotUpdate;
+
 /// <summary>
 /// Holds the hot-update code module while one is loaded. While it is loaded it is also the module component's
 /// maker of named modules that have no compiled class; without a module every question answers none.

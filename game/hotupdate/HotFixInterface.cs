@@ -1,3 +1,5 @@
+namespace Game.HotUpdate;
+
 /// <summary>The program's calls into the hot-update code module, by the module's own class and operation names.</summary>
 public static class HotFixInterface
 {

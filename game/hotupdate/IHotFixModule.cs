@@ -1,3 +1,5 @@
+namespace Game.HotUpdate;
+
 /// <summary>A loaded hot-update code module, as the host reaches into it: classes by exact name, static operations by name.</summary>
 public interface IHotFixModule
 {

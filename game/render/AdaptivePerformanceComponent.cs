@@ -1,6 +1,11 @@
+using Game.App;
+using Game.Foundation;
+using Game.Render.PerformanceTesting;
 using Host;
 using Host.Rendering;
 using Velmora;
+
+namespace Game.Render;
 
 /// <summary>
 /// The application root's adaptive-performance component: the device rating, the benchmark and every quality

@@ -1,3 +1,5 @@
+namespace Game.Render;
+
 /// <summary>
 /// The observable holder of one quality setting. The first write always notifies, even of the value it already
 /// holds; later writes notify only when the value changes (the type's default equality).

@@ -1,5 +1,7 @@
 using Host;
 
+namespace Game.Render;
+
 /// <summary>Enables, per level, a list of components: the other levels' components are disabled.</summary>
 public sealed class ComponentLodGroup : LodGroupBase
 {

@@ -1,3 +1,5 @@
+namespace Game.Render;
+
 public enum DeviceQuality
 {
     VeryLow = 1,

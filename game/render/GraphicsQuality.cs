@@ -1,3 +1,5 @@
+namespace Game.Render;
+
 /// <summary>A quality preset that the device rating chooses.</summary>
 public enum GraphicsQuality
 {

@@ -1,3 +1,5 @@
+namespace Game.Render;
+
 /// <summary>A level-of-detail group: what one category shows at each level.</summary>
 public interface ILodGroup
 {

@@ -1,5 +1,7 @@
 using Velmora;
 
+namespace Game.Render;
+
 /// <summary>
 /// The application root's level-of-detail component: the current level per category (High until one is set) and
 /// the registered groups of each category, which follow a new level. Main thread only.

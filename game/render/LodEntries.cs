@@ -1,3 +1,5 @@
+namespace Game.Render;
+
 /// <summary>
 /// One list of entries per level (None lists nothing), and the switch rule shared by the object and component
 /// groups: entries of the last level that the new level does not list are turned off, then the new level's on.

@@ -1,4 +1,7 @@
+using Game.App;
 using Host;
+
+namespace Game.Render;
 
 /// <summary>
 /// A level-of-detail group on a scene object: registered with the application root's LOD component while enabled,

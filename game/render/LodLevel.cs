@@ -1,3 +1,5 @@
+namespace Game.Render;
+
 public enum LodLevel
 {
     None = 0,

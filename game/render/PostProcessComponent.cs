@@ -1,5 +1,7 @@
 using Velmora;
 
+namespace Game.Render;
+
 /// <summary>
 /// The application root's post-processing switches: the effect as a whole, anti-aliasing and bloom. The window
 /// draws no post-processing effects yet; the switches are kept for what reads them.

@@ -1,6 +1,8 @@
 using Host.Assets;
 using Host.Rendering;
 
+namespace Game.Render;
+
 /// <summary>Gives its object's mesh, per level, that level's material list; a level without a list leaves the materials.</summary>
 public sealed class RendererLodGroup : LodGroupBase
 {

@@ -1,5 +1,7 @@
 using Host;
 
+namespace Game.Render;
+
 /// <summary>Shows, per level, a list of scene objects: the other levels' objects are deactivated.</summary>
 public sealed class SceneObjectLodGroup : LodGroupBase
 {

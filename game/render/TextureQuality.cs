@@ -1,3 +1,5 @@
+namespace Game.Render;
+
 /// <summary>Texture resolution; the value is the number of mip levels dropped.</summary>
 public enum TextureQuality
 {

@@ -1,7 +1,10 @@
 using System.Diagnostics;
+using Game.Battle;
+using Game.Foundation;
 using Game.Gameplay;
-using Game.Simulation;
 using Host;
+
+namespace Game.Simulation;
 
 /// <summary>
 /// Owns the logic thread that runs a game at a fixed tick. Made idle: the thread starts only when a game is

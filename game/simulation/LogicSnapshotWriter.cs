@@ -1,3 +1,5 @@
+using Game.Gameplay;
+
 namespace Game.Simulation;
 
 /// <summary>Fills a snapshot from a game after a tick: every placed entity, then what each component adds.</summary>

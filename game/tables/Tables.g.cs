@@ -4,7 +4,7 @@
 // </auto-generated>
 #nullable enable
 
-using Game.Tables;
+using Game.Tables.Core;
 using cfgNoHotfix.BattleTag;
 using cfgNoHotfix.GameEffectInteraction;
 using cfgNoHotfix.GamePlayCue;

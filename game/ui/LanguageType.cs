@@ -1,3 +1,5 @@
+namespace Game.UI;
+
 /// <summary>The languages texts and language folders exist for; Unknown until one is chosen.</summary>
 public enum LanguageType
 {

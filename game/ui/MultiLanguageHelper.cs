@@ -1,5 +1,8 @@
+using Game.Assets;
 using Host;
 using Velmora;
+
+namespace Game.UI;
 
 /// <summary>
 /// The current language. With translation off the game shows its own language, Chinese; with it on, the language is

@@ -2,6 +2,8 @@ using Velmora;
 using Velmora.Event;
 using Velmora.UI;
 
+namespace Game.UI;
+
 /// <summary>A page was closed: the page component's re-raise of the page manager's event through the event module.</summary>
 public sealed class UIClosePageCompleteEventArgs : GameEventArgs
 {

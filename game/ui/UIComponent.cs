@@ -1,9 +1,12 @@
+using Game.Foundation;
 using Host;
 using Host.Assets;
 using Velmora;
 using Velmora.Addressables;
 using Velmora.ObjectPool;
 using Velmora.UI;
+
+namespace Game.UI;
 
 /// <summary>
 /// The page component: sets the page manager up from its settings, adds the configured page groups under one root
@@ -262,8 +265,8 @@ public sealed class UIComponent : VelmoraComponent
     // The helper's type name is a setting that scene data can carry, so only the game's own page helpers qualify.
     private static IPageHelper? CreatePageHelper(string typeName)
     {
-        Type? type = string.IsNullOrEmpty(typeName) ? null : typeof(UIComponent).Assembly.GetType(typeName, throwOnError: false);
-        if (type is null || !typeof(IPageHelper).IsAssignableFrom(type) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
+        Type? type = GameClasses.Find(typeName, typeof(IPageHelper));
+        if (type is null || type.GetConstructor(Type.EmptyTypes) is null)
         {
             return null;
         }

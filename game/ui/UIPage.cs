@@ -1,7 +1,11 @@
+using Game.App;
+using Game.Foundation;
 using Host;
 using Host.UI;
 using Velmora;
 using Velmora.UI;
+
+namespace Game.UI;
 
 /// <summary>
 /// Base of every page: a script component on the page's instance. The page manager drives it through

@@ -3,6 +3,8 @@ using Host.UI;
 using Velmora;
 using Velmora.UI;
 
+namespace Game.UI;
+
 /// <summary>The object a page group draws under: its canvas sorts the group's pages above every lower group.</summary>
 public sealed class UIPageGroupHelper : ScriptComponent, IPageGroupHelper
 {

@@ -1,7 +1,11 @@
+using Game.Assets;
+using Game.Foundation;
 using Host;
 using Velmora;
 using Velmora.Addressables;
 using Velmora.UI;
+
+namespace Game.UI;
 
 /// <summary>
 /// The game's page helper: clones templates through the resource manager, names each instance after its page and
@@ -60,7 +64,6 @@ public sealed class UIPageHelper : IPageHelper
     // Only page classes of the game itself may be made from a page's name.
     private static Type? FindPageType(string pageName)
     {
-        Type? type = typeof(UIPage).Assembly.GetType(pageName, throwOnError: false);
-        return type is not null && typeof(UIPage).IsAssignableFrom(type) && !type.IsAbstract ? type : null;
+        return GameClasses.Find(pageName, typeof(UIPage));
     }
 }

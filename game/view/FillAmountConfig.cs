@@ -1,6 +1,8 @@
 using Host;
 using Host.UI;
 
+namespace Game.View;
+
 /// <summary>
 /// The cooldown display of a skill button: the filled image that grows while the skill recharges, the object shown
 /// when it is ready and the mask shown over the button while it is not.

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Game.Assets;
+using Game.Foundation;
+using Game.Gameplay;
 using Gameplay.Server;
 using Host;
 using Host.Assets;

@@ -1,11 +1,14 @@
 using System.Runtime.InteropServices;
-using cfgNoHotfix.Gameplay;
+using Game.App;
 using Game.Battle;
+using Game.Foundation;
+using Game.Gameplay;
 using Game.Simulation;
 using Gameplay.Server.DisasterRoad;
 using Host;
 using Host.Drawing;
 using Velmora;
+using cfgNoHotfix.Gameplay;
 
 namespace Game.View;
 

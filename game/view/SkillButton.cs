@@ -2,6 +2,8 @@ using Host;
 using Host.TouchControls;
 using Host.UI;
 
+namespace Game.View;
+
 /// <summary>
 /// The aimable skill button of the input controller page. Touches are measured in its parent rectangle, from the
 /// parent's lower-right corner when its pivot is centred: the aiming ring goes where the finger went down and the

@@ -1,3 +1,5 @@
+using Game.Assets;
+using Game.Foundation;
 using Host;
 using Host.Assets;
 

@@ -1,5 +1,7 @@
-using Game.View;
+using Game.UI;
 using Host.UI;
+
+namespace Game.View;
 
 /// <summary>
 /// The battle's heads-up page: a slim bar along the top of the screen, clear of the play area below it. It names the

@@ -1,5 +1,8 @@
-using cfgNoHotfix.Skill;
+using Game.Foundation;
 using Host;
+using cfgNoHotfix.Skill;
+
+namespace Game.View;
 
 public partial class UIPageGameInputController
 {

@@ -1,5 +1,7 @@
 using Host;
 
+namespace Game.View;
+
 public partial class UIPageGameInputController
 {
     /// <summary>

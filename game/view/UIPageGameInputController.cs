@@ -1,8 +1,13 @@
-using cfgNoHotfix.Skill;
-using Game.View;
+using Game.App;
+using Game.Assets;
+using Game.Foundation;
+using Game.UI;
 using Host;
 using Host.UI;
 using Velmora;
+using cfgNoHotfix.Skill;
+
+namespace Game.View;
 
 /// <summary>
 /// The battle's input page, the one page shown in market mode. It holds one skill button per skill of the local

@@ -1,3 +1,9 @@
+using Game.App;
+using Game.Render;
+using Game.Render.PerformanceTesting;
+using Game.Tools.DevTools;
+using Game.UI;
+using Game.View;
 using Host;
 using Host.Assets;
 using Host.Drawing;

@@ -1,3 +1,5 @@
+using Game.App;
+using Game.Assets;
 using Host.Assets;
 
 namespace Tests.Support;

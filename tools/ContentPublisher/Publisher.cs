@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.App;
+using Game.Assets;
 using Host.Assets;
 
 namespace ContentPublisher;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using BenchmarkDotNet.Attributes;
+using Game.Foundation;
 
 namespace Benchmarks.App;
 

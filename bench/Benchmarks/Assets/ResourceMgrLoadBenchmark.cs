@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Game.Assets;
 using Host;
 using Host.Assets;
 using Host.Testing;

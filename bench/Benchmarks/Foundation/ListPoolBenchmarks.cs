@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Game.Foundation;
 using Microsoft.Extensions.ObjectPool;
 
 namespace Benchmarks.Foundation;

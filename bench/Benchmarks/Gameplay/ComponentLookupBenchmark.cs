@@ -1,4 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using Game.Battle;
+using Game.Gameplay;
+using Game.Gameplay.Logic;
 
 namespace Benchmarks.Gameplay;
 

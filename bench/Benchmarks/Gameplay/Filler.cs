@@ -1,3 +1,5 @@
+using Game.Gameplay;
+
 namespace Benchmarks.Gameplay;
 
 // Distinct logic component types that stand for a mode's other components.

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using BenchmarkDotNet.Attributes;
 using Benchmarks.Assets;
+using Game.Gameplay;
 using Gameplay.Server.DisasterRoad;
 
 namespace Benchmarks.Gameplay;
@@ -21,7 +22,7 @@ public class LayoutReadBenchmarks
         _text = File.ReadAllText(Path.Combine(ContentRoot.Find(), GameplayHelper.GetFixPointRefreshEnemyJson("DisasterRoad", "DisasterRoad_Level01")));
 
     [Benchmark(Baseline = true)]
-    public int LayoutJson() => global::LayoutJson.Deserialize<FixedPointRefreshConfigs>(_text).Configs.Count;
+    public int LayoutJson() => global::Game.Gameplay.LayoutJson.Deserialize<FixedPointRefreshConfigs>(_text).Configs.Count;
 
     [Benchmark]
     [Peer]

@@ -1,4 +1,4 @@
-using Game.Tables;
+using Game.Tables.Core;
 
 namespace Benchmarks.Gameplay;
 

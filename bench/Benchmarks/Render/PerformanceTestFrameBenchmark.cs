@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Game.Render.PerformanceTesting;
 using Host;
 using Host.Drawing;
 using Host.Rendering;

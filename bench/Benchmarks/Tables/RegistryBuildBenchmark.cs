@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Game.Tables;
+using Game.Tables.Core;
 
 namespace Benchmarks.Tables;
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using cfgNoHotfix.Skill;
-using Game.Tables;
+using Game.Tables.Core;
 using MessagePack;
+using cfgNoHotfix.Skill;
 
 namespace Benchmarks.Tables;
 

@@ -1,5 +1,7 @@
-using Benchmarks.Assets;
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Assets;
+using Game.App;
+using Game.Assets;
 using Game.Battle;
 using Game.Simulation;
 using Game.View;

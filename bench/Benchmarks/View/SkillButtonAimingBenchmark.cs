@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Game.View;
 using Host;
 using Host.Testing;
 using Host.TouchControls;

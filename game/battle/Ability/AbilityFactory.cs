@@ -1,4 +1,7 @@
+using Game.Foundation;
 using cfgNoHotfix.Skill;
+
+namespace Game.Battle.Ability;
 
 /// <summary>Builds abilities from rows of the skill table.</summary>
 public sealed class AbilityFactory(SkillTable skills)

@@ -1,4 +1,6 @@
-using Game.Battle.Ability;
+using Game.Battle.Components;
+
+namespace Game.Battle.Ability;
 
 /// <summary>The ability-system component of an entity: the abilities it holds, its attribute set and the tags it carries.</summary>
 public sealed class AbilitySystemComponent : IBattleComponent

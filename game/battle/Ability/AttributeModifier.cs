@@ -1,3 +1,5 @@
+namespace Game.Battle.Ability;
+
 /// <summary>A pooled change of one attribute's base value.</summary>
 public sealed class AttributeModifier : IServerReference
 {

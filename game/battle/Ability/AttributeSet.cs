@@ -1,5 +1,6 @@
 using cfgNoHotfix.Skill;
-using Game.Battle.Ability;
+
+namespace Game.Battle.Ability;
 
 /// <summary>
 /// The attributes of an entity, by name (<see cref="AttributeType.Canonical"/>). Ranges come from the attribute

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Game.Foundation;
+
+namespace Game.Battle.Ability;
 
 /// <summary>Makes and applies attribute modifiers.</summary>
 public static class AttributeSystem

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Game.Battle.Ability;
+
 /// <summary>
 /// Attributes are named by text: a name of the attribute table ("MaxHealth") or the number of a numbered
 /// attribute ("2"). Both name the same attribute; sets keep it under its name.

@@ -1,3 +1,5 @@
+namespace Game.Battle.Ability;
+
 /// <summary>One attribute of a set: its base value within its range, and the current value computed from it.</summary>
 public sealed class AttributeValue
 {

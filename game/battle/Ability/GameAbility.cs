@@ -1,5 +1,7 @@
 using cfgNoHotfix.Skill;
 
+namespace Game.Battle.Ability;
+
 /// <summary>An ability built from a skill row; its id is the skill id.</summary>
 public sealed class GameAbility(SkillData skill)
 {

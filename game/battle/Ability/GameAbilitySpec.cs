@@ -1,3 +1,5 @@
+namespace Game.Battle.Ability;
+
 /// <summary>
 /// An ability held by an entity, idle or running. One marked for removal leaves its owner when it is not running:
 /// at once when idle, else when its run ends or is cancelled.

@@ -1,3 +1,5 @@
+namespace Game.Battle.Ability;
+
 public enum GameAbilitySpecState
 {
     Idle = 0,

@@ -1,3 +1,5 @@
+namespace Game.Battle.Ability;
+
 /// <summary>Adds, finds and removes the abilities of an ability-system component.</summary>
 public static class GameAbilitySystem
 {

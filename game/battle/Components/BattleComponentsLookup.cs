@@ -1,3 +1,5 @@
+namespace Game.Battle.Components;
+
 /// <summary>Component indices of the battle context's entities.</summary>
 public static class BattleComponentsLookup
 {

@@ -1,3 +1,5 @@
+namespace Game.Battle;
+
 public sealed partial class Contexts
 {
     public sealed class ExecuteAttributeModifierInput : OneTimeInput

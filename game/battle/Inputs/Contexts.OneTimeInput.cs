@@ -1,3 +1,5 @@
+namespace Game.Battle;
+
 public sealed partial class Contexts
 {
     /// <summary>A pooled input that the battle world applies once, on its next step.</summary>

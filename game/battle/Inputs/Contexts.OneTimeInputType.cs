@@ -1,3 +1,5 @@
+namespace Game.Battle;
+
 public sealed partial class Contexts
 {
     /// <summary>Kind of a one-time input; the value is fixed by the record's class.</summary>

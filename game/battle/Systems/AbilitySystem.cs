@@ -1,3 +1,7 @@
+using Game.Battle.Ability;
+
+namespace Game.Battle.Systems;
+
 /// <summary>
 /// Applies the step's one-time ability inputs in order. A record whose entity is gone or has no ability-system
 /// component is skipped without an error.

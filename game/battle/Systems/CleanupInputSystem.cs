@@ -1,3 +1,5 @@
+namespace Game.Battle.Systems;
+
 /// <summary>Gives every record of the step's working list back to the pool and empties the list.</summary>
 public sealed class CleanupInputSystem(Contexts contexts) : IBattleSystem
 {

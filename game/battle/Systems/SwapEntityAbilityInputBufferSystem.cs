@@ -1,3 +1,5 @@
+namespace Game.Battle.Systems;
+
 /// <summary>Moves the pending one-time inputs, in order, into the step's working list.</summary>
 public sealed class SwapEntityAbilityInputBufferSystem(Contexts contexts) : IBattleSystem
 {

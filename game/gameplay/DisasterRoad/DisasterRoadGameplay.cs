@@ -1,3 +1,4 @@
+using Game.Battle;
 using Game.Gameplay.DisasterRoad.Areas;
 using Game.Gameplay.DisasterRoad.Refresh;
 using Game.Gameplay.LevelEvents;

@@ -1,3 +1,5 @@
+using Game.Battle;
+
 namespace Game.Gameplay.LevelEvents;
 
 /// <summary>"AreaDefence,seconds[,radius]": met once players have held the zone that many seconds, counted while one is in it.</summary>

@@ -1,3 +1,5 @@
+using Game.Battle;
+
 namespace Game.Gameplay.LevelEvents;
 
 /// <summary>"Interact[,radius]": met while a player's team stands in the zone, close enough to interact.</summary>

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using cfgNoHotfix.Gameplay;
+using Game.Battle;
+using Game.Foundation;
 using Game.Gameplay.Logic;
 using Gameplay.Server;
+using cfgNoHotfix.Gameplay;
 
 namespace Game.Gameplay.LevelEvents;
 

@@ -1,3 +1,5 @@
+using Game.Battle;
+
 namespace Game.Gameplay.LevelEvents;
 
 /// <summary>"PlayerCount,count[,radius]": met while at least that many players' teams stand in the zone.</summary>

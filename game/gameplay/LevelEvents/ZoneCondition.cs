@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Battle;
 
 namespace Game.Gameplay.LevelEvents;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Game.Battle;
+using Game.Foundation;
 using Game.Gameplay.Levels;
 using Gameplay.Server;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Foundation;
 using Game.Gameplay.Levels;
 using Gameplay.Server;
 

@@ -1,3 +1,5 @@
+namespace Game.Gameplay.Logic;
+
 /// <summary>The players' buffs of the disaster-road mode; here only the level-up buff selection and its market-mode switch.</summary>
 public sealed class PlayerBuffLogic(LogicGameplayInstance instance, int id) : LogicGameplayComponent(instance, id)
 {

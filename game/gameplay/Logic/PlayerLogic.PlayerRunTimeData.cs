@@ -1,3 +1,5 @@
+namespace Game.Gameplay.Logic;
+
 public sealed partial class PlayerLogic
 {
     /// <summary>What the logic keeps of one player while the battle runs.</summary>

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Game.Battle;
+using Game.Battle.Components;
+using Game.Foundation;
 using Game.Simulation;
+
+namespace Game.Gameplay.Logic;
 
 /// <summary>
 /// The logic side's players: each added player gets a team of member entities, their union entity, a small team

@@ -1,6 +1,8 @@
 using Host.Assets;
 using Host.Rendering;
 
+namespace Game.Render.GammaCorrection;
+
 /// <summary>The copy of a camera's finished image through a gamma-correction material, every pass in one blit.</summary>
 internal static class GammaBlit
 {

@@ -2,6 +2,8 @@ using Host;
 using Host.Assets;
 using Host.Rendering;
 
+namespace Game.Render.GammaCorrection;
+
 /// <summary>
 /// Passes the finished image of the camera of the authoring tool's scene view through the gamma-correction material assigned in the scene,
 /// which it never changes or releases. For authoring and preview set-ups; nothing in the program creates it.

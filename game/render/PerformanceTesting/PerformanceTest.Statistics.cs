@@ -1,3 +1,5 @@
+namespace Game.Render.PerformanceTesting;
+
 public sealed partial class PerformanceTest
 {
     /// <summary>One measured frame: its score (draws per millisecond), draws and time sum.</summary>

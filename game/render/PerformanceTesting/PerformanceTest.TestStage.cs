@@ -1,3 +1,5 @@
+namespace Game.Render.PerformanceTesting;
+
 public sealed partial class PerformanceTest
 {
     public enum TestStage

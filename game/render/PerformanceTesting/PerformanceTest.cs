@@ -2,6 +2,8 @@ using Host;
 using Host.Assets;
 using Host.Rendering;
 
+namespace Game.Render.PerformanceTesting;
+
 /// <summary>
 /// A line-drawing benchmark on a camera object that rates the device's drawing speed. After a run starts it waits
 /// <see cref="SkipFrameCount"/> rendered frames, then measures <see cref="MaxRunFrameCount"/> frames (at least 3),

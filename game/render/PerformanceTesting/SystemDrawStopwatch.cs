@@ -1,5 +1,7 @@
 using System.Diagnostics;
 
+namespace Game.Render.PerformanceTesting;
+
 internal sealed class SystemDrawStopwatch : IDrawStopwatch
 {
     private readonly Stopwatch _stopwatch = new();

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Game.Tables;
+namespace Game.Tables.Core;
 
 /// <summary>
 /// Reads the table file encoding front to back. Nothing in the data is tagged: the caller reads

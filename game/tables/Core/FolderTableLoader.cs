@@ -1,4 +1,4 @@
-namespace Game.Tables;
+namespace Game.Tables.Core;
 
 /// <summary>Loads table files from a folder ("&lt;folder&gt;/&lt;file name&gt;.bytes"), for tests and tools.</summary>
 public sealed class FolderTableLoader

@@ -1,4 +1,4 @@
-namespace Game.Tables;
+namespace Game.Tables.Core;
 
 /// <summary>A decoded table of the registry.</summary>
 public interface ITable

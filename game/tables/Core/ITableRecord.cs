@@ -1,4 +1,4 @@
-namespace Game.Tables;
+namespace Game.Tables.Core;
 
 /// <summary>A row or a nested record of a table.</summary>
 public interface ITableRecord

@@ -1,4 +1,4 @@
-namespace Game.Tables;
+namespace Game.Tables.Core;
 
 /// <summary>
 /// A table of rows in file order, without a generated lookup. The derived generated class runs

@@ -1,4 +1,4 @@
-namespace Game.Tables;
+namespace Game.Tables.Core;
 
 /// <summary>
 /// A table whose rows are looked up by a key field. The derived generated class runs

@@ -1,4 +1,4 @@
-namespace Game.Tables;
+namespace Game.Tables.Core;
 
 /// <summary>A table that holds exactly one row; the derived generated class forwards the row's fields.</summary>
 public abstract class OneRowTable<TRow> : ITable

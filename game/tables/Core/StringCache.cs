@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
 
-namespace Game.Tables;
+namespace Game.Tables.Core;
 
 /// <summary>
 /// The short texts already decoded from one buffer, so that a text the file repeats (a tag, a

@@ -1,4 +1,4 @@
-namespace Game.Tables;
+namespace Game.Tables.Core;
 
 /// <summary>The bytes of a table file do not decode: they end too early or hold an impossible value.</summary>
 public sealed class TableDataException : Exception

@@ -1,4 +1,4 @@
-namespace Game.Tables;
+namespace Game.Tables.Core;
 
 /// <summary>A table of the registry could not be decoded or linked; the inner error says why.</summary>
 public sealed class TableLoadException : Exception

@@ -4,7 +4,7 @@
 // </auto-generated>
 #nullable enable
 
-using Game.Tables;
+using Game.Tables.Core;
 
 namespace cfgNoHotfix.Skill;
 

@@ -5,7 +5,7 @@
 #nullable enable
 
 using System.Numerics;
-using Game.Tables;
+using Game.Tables.Core;
 
 namespace cfgNoHotfix.Skill;
 

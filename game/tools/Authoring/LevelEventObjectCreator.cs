@@ -1,5 +1,6 @@
 using System.Globalization;
 using CoreExtensions;
+using Game.Foundation;
 using Gameplay.Server;
 using Host;
 using Host.Assets;

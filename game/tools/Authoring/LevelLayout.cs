@@ -1,7 +1,8 @@
+using Game.Gameplay;
 using Gameplay.Server;
 using Gameplay.Server.DisasterRoad;
 
-namespace Gameplay;
+namespace Game.Tools.Authoring;
 
 /// <summary>The five layout files of one level, as records.</summary>
 public sealed class LevelLayout

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Game.Gameplay;
+using Gameplay;
 using Gameplay.DisasterRoad;
 using Host;
 
-namespace Gameplay;
+namespace Game.Tools.Authoring;
 
 /// <summary>
 /// Exports the markers of a level's scene into its layout files. Markers on inactive objects are left out; each file

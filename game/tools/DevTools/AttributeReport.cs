@@ -1,5 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using Game.App;
+using Game.Battle;
+using Game.Battle.Ability;
+using Game.Foundation;
+using Game.Simulation;
 
 namespace Game.Tools.DevTools;
 

@@ -1,6 +1,8 @@
 using Host;
 using Host.DebugPanel;
 
+namespace Game.Tools.DevTools;
+
 /// <summary>
 /// Opens the debug panel on its console tab when the user draws circles with one finger on a phone, or with the
 /// primary mouse button held elsewhere (<see cref="numOfCircleToShow"/> of them in one stroke). Survives scene loads.

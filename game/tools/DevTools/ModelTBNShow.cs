@@ -3,6 +3,8 @@ using Host;
 using Host.Rendering;
 using HostVector3 = Host.Vector3;
 
+namespace Game.Tools.DevTools;
+
 /// <summary>
 /// Draws, as authoring aids only, short lines along the normals (red), tangents (green) and bitangents (blue) of
 /// its object's mesh.

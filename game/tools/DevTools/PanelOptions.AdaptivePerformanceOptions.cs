@@ -1,8 +1,14 @@
 using System.ComponentModel;
 using System.Globalization;
+using Game.App;
+using Game.Foundation;
+using Game.Render;
+using Game.Render.PerformanceTesting;
 using Host;
 using Host.DebugPanel;
 using Host.Rendering;
+
+namespace Game.Tools.DevTools;
 
 public sealed partial class PanelOptions
 {

@@ -1,5 +1,9 @@
+using Game.App;
+using Game.Render;
 using Host;
 using Host.DebugPanel;
+
+namespace Game.Tools.DevTools;
 
 public sealed partial class PanelOptions
 {

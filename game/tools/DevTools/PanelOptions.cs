@@ -1,8 +1,16 @@
 using System.ComponentModel;
 using System.Globalization;
-using Game.Tools.DevTools;
+using Game.App;
+using Game.Battle;
+using Game.Battle.Ability;
+using Game.Foundation;
+using Game.Gameplay;
+using Game.Gameplay.Logic;
+using Game.UI;
 using Host;
 using Host.DebugPanel;
+
+namespace Game.Tools.DevTools;
 
 /// <summary>
 /// The game's page of developer options in the debug panel: market mode, attribute boosts for the front team

@@ -1,5 +1,6 @@
 using System.Text;
 using Game.App;
+using Game.Assets;
 using Host;
 using Host.Assets;
 using ProgressInfo = Game.App.UIPageAssetUpdate.ProgressInfo;

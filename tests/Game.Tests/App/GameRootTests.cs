@@ -1,4 +1,8 @@
-using Game.Tables;
+using Game.App;
+using Game.Foundation;
+using Game.Render;
+using Game.Simulation;
+using Game.Tables.Core;
 using Host;
 using Host.Assets;
 using Host.Testing;

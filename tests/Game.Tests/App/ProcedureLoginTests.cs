@@ -1,4 +1,5 @@
 using Game.App;
+using Game.HotUpdate;
 using Host;
 using Host.Assets;
 using Host.Testing;

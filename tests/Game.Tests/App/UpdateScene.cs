@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using ContentPublisher;
 using Game.App;
+using Game.Assets;
+using Game.UI;
 using Host;
 using Host.Assets;
 using Host.Drawing;

@@ -1,3 +1,4 @@
+using Game.Assets;
 using Host.Testing;
 
 namespace Game.Tests.Assets;

@@ -1,3 +1,4 @@
+using Game.Gameplay;
 using Gameplay;
 using Gameplay.Server;
 using Host;

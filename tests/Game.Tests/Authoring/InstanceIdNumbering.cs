@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Game.Gameplay;
 
 namespace Game.Tests.Authoring;
 

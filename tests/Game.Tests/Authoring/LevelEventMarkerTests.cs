@@ -1,3 +1,4 @@
+using Game.Gameplay;
 using Gameplay;
 using Host;
 using Host.Testing;

@@ -1,3 +1,5 @@
+using Game.Gameplay;
+using Game.Tools.Authoring;
 using Gameplay;
 using Gameplay.DisasterRoad;
 using Gameplay.Server;

@@ -1,5 +1,7 @@
+using Game.Gameplay;
 using Game.Gameplay.DisasterRoad.Areas;
 using Game.Tests.DisasterRoad;
+using Game.Tools.Authoring;
 using Gameplay;
 using Gameplay.DisasterRoad;
 using Gameplay.Server;

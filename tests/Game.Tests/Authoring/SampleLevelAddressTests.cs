@@ -1,3 +1,4 @@
+using Game.Gameplay;
 using Game.Tests.Assets;
 using Gameplay.Server;
 using Gameplay.Server.DisasterRoad;

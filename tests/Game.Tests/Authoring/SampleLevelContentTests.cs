@@ -1,4 +1,6 @@
+using Game.Gameplay;
 using Game.Tests.Tables;
+using Game.Tools.Authoring;
 using Gameplay;
 using Gameplay.Server;
 using Gameplay.Server.DisasterRoad;

@@ -1,3 +1,6 @@
+using Game.Battle;
+using Game.Battle.Components;
+
 namespace Game.Tests.Battle;
 
 public sealed class BattleWorldQueryTests

@@ -1,3 +1,5 @@
+using Game.Battle;
+using Game.Battle.Ability;
 using Host;
 using Host.Testing;
 

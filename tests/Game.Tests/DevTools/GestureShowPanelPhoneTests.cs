@@ -1,3 +1,4 @@
+using Game.Tools.DevTools;
 using Host;
 using Host.DebugPanel;
 using Host.Testing;

@@ -1,4 +1,8 @@
+using Game.App;
 using Game.Tests.UI;
+using Game.Tools.DevTools;
+using Game.UI;
+using Game.View;
 using Host;
 
 namespace Game.Tests.DevTools;

@@ -1,5 +1,9 @@
+using Game.App;
+using Game.Battle;
+using Game.HotUpdate;
 using Game.Tests.Battle;
 using Game.Tests.Gameplay;
+using Game.Tools.DevTools;
 using Host;
 using Host.DebugPanel;
 using Host.Testing;

@@ -1,3 +1,7 @@
+using Game.App;
+using Game.Battle;
+using Game.Gameplay;
+using Game.Gameplay.Logic;
 using Game.Tests.Battle;
 
 namespace Game.Tests.DevTools;

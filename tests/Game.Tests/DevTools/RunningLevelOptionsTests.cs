@@ -1,4 +1,7 @@
+using Game.HotUpdate;
 using Game.Tests.View;
+using Game.Tools.DevTools;
+using Game.View;
 using Host;
 
 namespace Game.Tests.DevTools;

@@ -1,4 +1,7 @@
+using Game.Render;
+using Game.Render.PerformanceTesting;
 using Game.Tests.Render;
+using Game.Tools.DevTools;
 using Host;
 using Host.DebugPanel;
 using Host.Rendering;

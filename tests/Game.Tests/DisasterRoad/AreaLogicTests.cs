@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Battle;
+using Game.Gameplay;
 using Game.Gameplay.DisasterRoad.Areas;
 using Game.Gameplay.DisasterRoad.Refresh;
 using Game.Gameplay.LevelEvents;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Gameplay;
 using Game.Gameplay.DisasterRoad.Areas;
 using Game.Gameplay.Levels;
 using Game.Tests.Gameplay;

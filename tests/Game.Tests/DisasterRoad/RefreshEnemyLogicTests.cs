@@ -1,11 +1,12 @@
 using System.Numerics;
+using Game.Gameplay;
 using Game.Gameplay.DisasterRoad.Refresh;
 using Game.Gameplay.LevelEvents;
 using Game.Gameplay.Levels;
 using Game.Tests.Gameplay;
 using Gameplay.Server.DisasterRoad;
-using LogLevel = Host.LogLevel;
 using Host.Testing;
+using LogLevel = Host.LogLevel;
 using RefreshGroupRecord = Gameplay.Server.DisasterRoad.FixedPointRefresh;
 using RefreshPointRecord = Gameplay.Server.DisasterRoad.RefreshPoint;
 using RefreshType = Gameplay.Server.DisasterRoad.FixPointRefreshType;

@@ -1,3 +1,4 @@
+using Game.Foundation;
 using Host;
 using Host.Testing;
 

@@ -1,3 +1,4 @@
+using Game.Foundation;
 using Velmora;
 
 namespace Game.Tests.Foundation;

@@ -1,6 +1,7 @@
 using Game.Battle;
 using Game.Gameplay;
 using Game.Gameplay.Levels;
+using Game.Simulation;
 using Game.Tests.Battle;
 using Host.Testing;
 

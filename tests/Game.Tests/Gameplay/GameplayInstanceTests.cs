@@ -1,3 +1,5 @@
+using Game.Battle;
+using Game.Gameplay;
 using Game.Tests.Battle;
 using Host;
 using Host.Testing;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Battle;
+using Game.Gameplay;
 using Game.Gameplay.Logic;
 using Gameplay.Server;
 using Host.Testing;

@@ -1,3 +1,7 @@
+using Game.Battle;
+using Game.Gameplay;
+using Game.Gameplay.Logic;
+using Game.HotUpdate;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Gameplay;

@@ -1,3 +1,6 @@
+using Game.Battle;
+using Game.Gameplay;
+
 namespace Game.Tests.Gameplay;
 
 /// <summary>Component types of a test instance; each writes its hooks into the instance's trace.</summary>

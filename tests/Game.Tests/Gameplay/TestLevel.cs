@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Battle;
 using Game.Gameplay;
 using Game.Gameplay.DisasterRoad;
 using Game.Tests.Battle;

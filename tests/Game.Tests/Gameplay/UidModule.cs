@@ -1,3 +1,5 @@
+using Game.HotUpdate;
+
 namespace Game.Tests.Gameplay;
 
 /// <summary>A hot-update module that only answers the account uid, counting the questions.</summary>

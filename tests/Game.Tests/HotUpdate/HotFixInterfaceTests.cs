@@ -1,3 +1,4 @@
+using Game.HotUpdate;
 using Host;
 using Host.Testing;
 using Velmora;

@@ -1,3 +1,5 @@
+using Game.Gameplay;
+
 namespace Game.Tests.Layout;
 
 public sealed class GameplayHelperTests

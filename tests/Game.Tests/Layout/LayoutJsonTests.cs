@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game.Gameplay;
 using Gameplay.Server;
 using Gameplay.Server.DisasterRoad;
 using RuntimePoint = Gameplay.Server.DisasterRoad.RefreshPoint;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Battle;
+using Game.Gameplay;
 using Game.Gameplay.LevelEvents;
 using Game.Gameplay.Logic;
 using Game.Tests.Gameplay;

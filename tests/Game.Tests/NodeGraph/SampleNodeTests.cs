@@ -193,7 +193,7 @@ public sealed class SampleNodeTests : IDisposable
         Assert.Equal(["intInput2"], typeof(DrawerFieldTestNode).GetFields()
             .Where(f => f.IsDefined(typeof(InputAttribute), false) && !f.IsDefined(typeof(ShowAsDrawer), false)).Select(f => f.Name));
         Assert.Empty(fields.GetAllPorts());
-        Assert.Equal(Weftwork.Samples.Values.ClearMode.SolidColor, fields.flags);
+        Assert.Equal(Game.Tools.NodeGraph.Samples.Values.ClearMode.SolidColor, fields.flags);
         Assert.Equal(2, (int)fields.flags);
         Assert.Empty(fields.Numbers);
         Assert.Equal(before, JsonSerializer.SerializeNode(fields).jsonDatas);

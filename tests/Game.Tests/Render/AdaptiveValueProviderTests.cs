@@ -1,3 +1,5 @@
+using Game.Render;
+
 namespace Game.Tests.Render;
 
 public sealed class AdaptiveValueProviderTests

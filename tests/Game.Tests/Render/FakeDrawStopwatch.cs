@@ -1,3 +1,5 @@
+using Game.Render.PerformanceTesting;
+
 namespace Game.Tests.Render;
 
 /// <summary>A stopwatch under which every test draw of a frame takes that frame's whole milliseconds.</summary>

@@ -1,3 +1,4 @@
+using Game.Render.GammaCorrection;
 using Host;
 using Host.Assets;
 using Host.Drawing;

@@ -1,3 +1,4 @@
+using Game.Render;
 using Host;
 using Host.Assets;
 using Host.Rendering;

@@ -1,3 +1,4 @@
+using Game.Render.PerformanceTesting;
 using Host;
 using Host.Drawing;
 using Host.Rendering;

@@ -1,3 +1,5 @@
+using Game.App;
+using Game.Render;
 using Host;
 using Host.Testing;
 

@@ -1,4 +1,7 @@
+using Game.Battle;
+using Game.Battle.Ability;
 using Game.Gameplay;
+using Game.Simulation;
 using Game.Tests.Battle;
 using Host;
 using Host.Testing;

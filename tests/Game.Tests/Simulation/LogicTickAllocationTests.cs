@@ -1,6 +1,8 @@
 using System.Numerics;
+using Game.Battle;
 using Game.Gameplay;
 using Game.Gameplay.DisasterRoad;
+using Game.Simulation;
 using Game.Tests.Battle;
 using Game.Tests.Tables;
 using Host.Testing;

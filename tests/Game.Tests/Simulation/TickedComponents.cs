@@ -1,3 +1,5 @@
+using Game.Gameplay;
+
 namespace Game.Tests.Simulation;
 
 /// <summary>Records the logic time and step of every update it gets.</summary>

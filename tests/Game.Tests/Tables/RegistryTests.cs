@@ -1,6 +1,6 @@
+using Game.Tables.Core;
 using cfgNoHotfix.Gameplay;
 using cfgNoHotfix.Skill;
-using Game.Tables;
 
 namespace Game.Tests.Tables;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using cfgNoHotfix;
-using Game.Tables;
+using Game.Tables.Core;
 using TableGen;
+using cfgNoHotfix;
 
 namespace Game.Tests.Tables;
 

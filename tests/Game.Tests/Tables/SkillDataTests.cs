@@ -1,3 +1,4 @@
+using Game.Tables.Core;
 using cfgNoHotfix.Skill;
 
 namespace Game.Tests.Tables;
@@ -104,7 +105,7 @@ public sealed class SkillDataTests
               "RunningGrantTag": ["z", "w"], "RecoverSkillEnergy": 10, "EffectGroupId": 0, "CustomSkillLogicId": 123456
             }]
             """);
-        SkillData row = new SkillTable(new Game.Tables.ByteBuf(file)).Get(7);
+        SkillData row = new SkillTable(new Game.Tables.Core.ByteBuf(file)).Get(7);
 
         Assert.Equal(("名", "说明", "A,B"), (row.SkillName, row.FloatDesc, string.Join(",", row.SkillTag)));
         Assert.Equal((SkillButtonDisplayCondition.Activable, -3, SkillOperateType.Position), (row.SkillButtonDisplayCondition, row.SkillButtonPriority, row.SkillOperateType));

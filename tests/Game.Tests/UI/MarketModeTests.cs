@@ -1,3 +1,6 @@
+using Game.App;
+using Game.UI;
+using Game.View;
 using Host;
 using Velmora.UI;
 

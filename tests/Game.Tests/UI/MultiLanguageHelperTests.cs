@@ -1,3 +1,5 @@
+using Game.Assets;
+using Game.UI;
 using Host;
 using Host.Testing;
 

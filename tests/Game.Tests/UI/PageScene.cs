@@ -1,3 +1,5 @@
+using Game.App;
+using Game.UI;
 using Host;
 using Host.Testing;
 using Velmora;

@@ -1,3 +1,4 @@
+using Game.UI;
 using Host;
 
 namespace Game.Tests.UI;

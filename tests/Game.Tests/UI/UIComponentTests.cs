@@ -1,3 +1,7 @@
+using Game.Assets;
+using Game.Foundation;
+using Game.UI;
+using Game.View;
 using Host;
 using Host.UI;
 using Velmora;

@@ -1,3 +1,4 @@
+using Game.View;
 using Host;
 using Host.Testing;
 using Host.UI;

@@ -1,3 +1,4 @@
+using Game.Gameplay;
 using Game.View;
 using Host;
 using Host.Testing;

@@ -1,7 +1,9 @@
+using Game.App;
 using Game.Battle;
 using Game.Gameplay;
 using Game.Simulation;
 using Game.Tests.Battle;
+using Game.UI;
 using Game.View;
 using Host;
 using Host.Assets;

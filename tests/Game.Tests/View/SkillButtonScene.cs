@@ -1,4 +1,5 @@
 using Game.Tests.Tables;
+using Game.View;
 using Host;
 using Host.Assets;
 using Host.Testing;

@@ -1,3 +1,4 @@
+using Game.View;
 using Host;
 using Host.Rendering;
 using Host.TouchControls;

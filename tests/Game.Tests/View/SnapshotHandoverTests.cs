@@ -1,4 +1,6 @@
 using Game.Battle;
+using Game.Gameplay;
+using Game.Simulation;
 using Game.Tests.Battle;
 using Game.View;
 using Host;

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Game.Gameplay;
 using Game.Gameplay.DisasterRoad.Areas;
 using Gameplay.Server;
 using Gameplay.Server.DisasterRoad;

@@ -1,6 +1,6 @@
-using cfgNoHotfix;
-using Game.Tables;
+using Game.Tables.Core;
 using TableGen;
+using cfgNoHotfix;
 
 namespace Fuzz.Readers;
 

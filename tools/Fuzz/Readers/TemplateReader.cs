@@ -1,3 +1,4 @@
+using Game.App;
 using Host;
 using Host.Assets;
 using Host.Testing;

@@ -12,7 +12,7 @@ internal static class RecordCode
 {
     public static string Write(RecordSchema record, string summary, IEnumerable<string> sources)
     {
-        var usings = new List<string> { "Game.Tables" };
+        var usings = new List<string> { "Game.Tables.Core" };
         if (record.Fields.Any(f => CSharp.UsesVector(f.Type)))
         {
             usings.Add("System.Numerics");

@@ -7,7 +7,7 @@ internal static class RegistryCode
 {
     public static string Write(IReadOnlyList<TableSchema> tables, IReadOnlySet<string> ambiguousNames)
     {
-        var usings = new List<string> { "Game.Tables" };
+        var usings = new List<string> { "Game.Tables.Core" };
         usings.AddRange(tables.Select(t => t.Namespace));
         CodeWriter code = GeneratedFile.Start([TableSet.OrderFile, "*.json"], usings, TableSchema.RootNamespace);
         code.Summary($"The {tables.Count} configuration tables, decoded and linked in this order when the registry is created.")

@@ -12,7 +12,7 @@ internal static class TableCode
     public static string Write(TableSchema table, IEnumerable<string> sources)
     {
         RecordSchema row = table.Row;
-        var usings = new List<string> { "Game.Tables" };
+        var usings = new List<string> { "Game.Tables.Core" };
         if (table.Mode == TableMode.One && row.Fields.Any(f => CSharp.UsesVector(f.Type)))
         {
             usings.Add("System.Numerics");

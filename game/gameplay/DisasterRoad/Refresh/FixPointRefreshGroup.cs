@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Battle;
 using Gameplay.Server.DisasterRoad;
 using RefreshGroupRecord = Gameplay.Server.DisasterRoad.FixedPointRefresh;
 using RefreshPointRecord = Gameplay.Server.DisasterRoad.RefreshPoint;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Battle;
 using RefreshGroupRecord = Gameplay.Server.DisasterRoad.FixedPointRefresh;
 
 namespace Game.Gameplay.DisasterRoad.Refresh;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Foundation;
 using Game.Gameplay.DisasterRoad.Areas;
 using Game.Gameplay.LevelEvents;
 using Game.Gameplay.Levels;

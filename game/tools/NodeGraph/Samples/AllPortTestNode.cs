@@ -1,7 +1,7 @@
+using Game.Tools.NodeGraph.Samples.Values;
 using Host;
 using Host.Assets;
 using Weftspan;
-using Weftwork.Samples.Values;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 
 // Ports of many value kinds and icons, for the editor; processing does nothing.

@@ -1,6 +1,6 @@
+using Game.Tools.NodeGraph.Samples.Values;
 using Host;
 using Weftspan;
-using Weftwork.Samples.Values;
 
 // Input ports whose values the editor edits inside the node; processing does nothing.
 [Serializable]

@@ -1,6 +1,6 @@
+using Game.Tools.NodeGraph.Samples.Values;
 using Host;
 using Weftspan;
-using Weftwork.Samples.Values;
 
 // Stored fields of many kinds without ports, for the editor; processing does nothing.
 [Serializable]

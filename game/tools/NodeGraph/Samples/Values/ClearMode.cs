@@ -1,4 +1,4 @@
-namespace Weftwork.Samples.Values;
+namespace Game.Tools.NodeGraph.Samples.Values;
 
 // How a camera clears its image before drawing (numbered as the engine's).
 public enum ClearMode

@@ -1,4 +1,4 @@
-namespace Weftwork.Samples.Values;
+namespace Game.Tools.NodeGraph.Samples.Values;
 
 // A set of layers as bits, as the editor test nodes show one.
 [Serializable]

@@ -1,6 +1,6 @@
 using Host;
 
-namespace Weftwork.Samples.Values;
+namespace Game.Tools.NodeGraph.Samples.Values;
 
 // Where a ray met a surface, as the editor test nodes show one.
 [Serializable]
