@@ -99,6 +99,8 @@ public sealed class OperationQueue
         _hooked = engine;
     }
 
-    // The frame of the engine the operation was started under; none when it was started with no engine running.
+    /// <summary>
+    /// The frame of the engine the operation was started under; none when it was started with no engine running.
+    /// </summary>
     private readonly record struct Pending(AssetOperation Operation, Engine? Engine, int Frame);
 }

@@ -1,6 +1,8 @@
 namespace Host.DebugPanel;
 
-// The newest log lines for the panel's console tab, from any thread.
+/// <summary>
+/// The newest log lines for the panel's console tab, from any thread.
+/// </summary>
 public sealed class DebugConsoleLog : ILogSink
 {
     private readonly Lock _gate = new();

@@ -1,7 +1,9 @@
 namespace Host.DebugPanel;
 
-// The in-game debug panel: whether it is shown and on which tab, and the option containers it lists
-// in the order they were added. An object added twice is listed once. Main thread only.
+/// <summary>
+/// The in-game debug panel: whether it is shown and on which tab, and the option containers it lists
+/// in the order they were added. An object added twice is listed once. Main thread only.
+/// </summary>
 public sealed class DebugPanelModel
 {
     private readonly List<OptionContainer> _containers = [];

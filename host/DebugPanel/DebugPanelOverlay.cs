@@ -3,14 +3,16 @@ using Host.Drawing;
 
 namespace Host.DebugPanel;
 
-// Draws the engine's debug panel over the frame and handles its clicks: a key shows and hides it;
-// the console tab lists the newest log lines; the options tab lists each container's rows under
-// their categories. A click flips a switch, steps a choice to its next value, presses a button or
-// starts editing a number or a text (OptionRowEditor), which a click elsewhere also writes.
-// Errors of buttons and writes are logged. The panel is an overlay in display pixels, so it keeps
-// its size whatever the screen's resolution. The option list scrolls with the wheel and by dragging
-// a spot that is no control; the row last pressed is the selected one, marked, and brought back
-// into view when the list or the panel's height changes.
+/// <summary>
+/// Draws the engine's debug panel over the frame and handles its clicks: a key shows and hides it;
+/// the console tab lists the newest log lines; the options tab lists each container's rows under
+/// their categories. A click flips a switch, steps a choice to its next value, presses a button or
+/// starts editing a number or a text (OptionRowEditor), which a click elsewhere also writes.
+/// Errors of buttons and writes are logged. The panel is an overlay in display pixels, so it keeps
+/// its size whatever the screen's resolution. The option list scrolls with the wheel and by dragging
+/// a spot that is no control; the row last pressed is the selected one, marked, and brought back
+/// into view when the list or the panel's height changes.
+/// </summary>
 public sealed class DebugPanelOverlay : IDrawSource, IDisposable
 {
     private const float Left = 20f;

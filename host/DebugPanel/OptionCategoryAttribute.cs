@@ -1,6 +1,8 @@
 namespace Host.DebugPanel;
 
-// The group a debug-panel row is shown in; rows without one go to "Default".
+/// <summary>
+/// The group a debug-panel row is shown in; rows without one go to "Default".
+/// </summary>
 [AttributeUsage(AttributeTargets.Property | AttributeTargets.Method, Inherited = true)]
 public sealed class OptionCategoryAttribute(string category) : Attribute
 {

@@ -3,10 +3,12 @@ using System.Reflection;
 
 namespace Host.DebugPanel;
 
-// An object registered with the debug panel and the rows found on it: each public instance
-// property and each public instance method without arguments declared below the base object type,
-// in category order and then by sort number (ties keep declaration order). When the object
-// notifies a property change, that row is read again; a notification without a name reads every row.
+/// <summary>
+/// An object registered with the debug panel and the rows found on it: each public instance
+/// property and each public instance method without arguments declared below the base object type,
+/// in category order and then by sort number (ties keep declaration order). When the object
+/// notifies a property change, that row is read again; a notification without a name reads every row.
+/// </summary>
 public sealed class OptionContainer : IDisposable
 {
     private readonly List<OptionRow> _rows = [];

@@ -1,6 +1,8 @@
 namespace Host.DebugPanel;
 
-// The label of a debug-panel row; rows without one show the member's name.
+/// <summary>
+/// The label of a debug-panel row; rows without one show the member's name.
+/// </summary>
 [AttributeUsage(AttributeTargets.Property | AttributeTargets.Method, Inherited = true)]
 public sealed class OptionDisplayNameAttribute(string displayName) : Attribute
 {

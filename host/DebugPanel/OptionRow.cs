@@ -3,9 +3,11 @@ using System.Reflection;
 
 namespace Host.DebugPanel;
 
-// One row of an option container: a public property (read, and written when it has a public
-// setter) or a public method without arguments (a button). The shown value is read when the row is
-// made, after each write, and when the container says the property may have changed.
+/// <summary>
+/// One row of an option container: a public property (read, and written when it has a public
+/// setter) or a public method without arguments (a button). The shown value is read when the row is
+/// made, after each write, and when the container says the property may have changed.
+/// </summary>
 public sealed class OptionRow
 {
     public const string DefaultCategory = "Default";

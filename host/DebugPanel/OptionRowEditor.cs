@@ -3,9 +3,11 @@ using System.Text;
 
 namespace Host.DebugPanel;
 
-// The number or text a debug-panel row is being edited into: typed digits, letters, signs, points,
-// commas and blanks are added, Backspace takes one back, Enter writes the value, Escape drops it.
-// A value the row refuses (one that does not parse) is logged and the row keeps its value.
+/// <summary>
+/// The number or text a debug-panel row is being edited into: typed digits, letters, signs, points,
+/// commas and blanks are added, Backspace takes one back, Enter writes the value, Escape drops it.
+/// A value the row refuses (one that does not parse) is logged and the row keeps its value.
+/// </summary>
 internal sealed class OptionRowEditor
 {
     private const string Caret = "|";

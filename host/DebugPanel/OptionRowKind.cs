@@ -1,6 +1,8 @@
 namespace Host.DebugPanel;
 
-// How a debug-panel row is shown and edited.
+/// <summary>
+/// How a debug-panel row is shown and edited.
+/// </summary>
 public enum OptionRowKind
 {
     // A property without a public setter.

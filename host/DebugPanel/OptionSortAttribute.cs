@@ -1,6 +1,8 @@
 namespace Host.DebugPanel;
 
-// The place of a debug-panel row within its category, smallest first; rows without one sort as 0.
+/// <summary>
+/// The place of a debug-panel row within its category, smallest first; rows without one sort as 0.
+/// </summary>
 [AttributeUsage(AttributeTargets.Property | AttributeTargets.Method, Inherited = true)]
 public sealed class OptionSortAttribute(int sortPriority) : Attribute
 {

@@ -1,7 +1,9 @@
 namespace Host.DebugPanel;
 
-// A vertical window of View pixels onto a list Content pixels tall: Offset is how far the list is
-// scrolled, always between 0 and the most that still fills the view.
+/// <summary>
+/// A vertical window of View pixels onto a list Content pixels tall: Offset is how far the list is
+/// scrolled, always between 0 and the most that still fills the view.
+/// </summary>
 internal sealed class ScrollView
 {
     public float Offset { get; private set; }

@@ -1,13 +1,15 @@
 namespace Host.Drawing;
 
-// One thing to draw, in screen pixels (origin top-left, y down), in the order of the list.
-// FilledRect uses Area; Line goes From..To with Size as thickness; Text starts at From (its
-// top-left) with Size as font size. Image draws the sprite in Resource, its pixel region From..To
-// (y down from the image's top row), stretched over Area and tinted by Color, turned by Size degrees
-// clockwise about the area's centre (0: upright). TextBox places Text
-// in Area with Size as font size, aligned by To (x: 0 left, 0.5 centre, 1 right; y: 0 top,
-// 0.5 middle, 1 bottom). Resource carries what a kind needs beyond that (a font, an image), null
-// for the default. The text string is held by reference, never copied.
+/// <summary>
+/// One thing to draw, in screen pixels (origin top-left, y down), in the order of the list.
+/// FilledRect uses Area; Line goes From..To with Size as thickness; Text starts at From (its
+/// top-left) with Size as font size. Image draws the sprite in Resource, its pixel region From..To
+/// (y down from the image's top row), stretched over Area and tinted by Color, turned by Size degrees
+/// clockwise about the area's centre (0: upright). TextBox places Text
+/// in Area with Size as font size, aligned by To (x: 0 left, 0.5 centre, 1 right; y: 0 top,
+/// 0.5 middle, 1 bottom). Resource carries what a kind needs beyond that (a font, an image), null
+/// for the default. The text string is held by reference, never copied.
+/// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind Kind,
     Color Color,

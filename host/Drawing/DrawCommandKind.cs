@@ -1,6 +1,8 @@
 namespace Host.Drawing;
 
-// What a DrawCommand draws; new kinds (images, canvases) are added here.
+/// <summary>
+/// What a DrawCommand draws; new kinds (images, canvases) are added here.
+/// </summary>
 public enum DrawCommandKind
 {
     FilledRect,

@@ -1,7 +1,9 @@
 namespace Host.Drawing;
 
-// The frame's drawing, rebuilt every frame into the same storage. Components add to it from
-// OnDraw, other systems through an IDrawSource.
+/// <summary>
+/// The frame's drawing, rebuilt every frame into the same storage. Components add to it from
+/// OnDraw, other systems through an IDrawSource.
+/// </summary>
 public sealed class DrawList
 {
     private DrawCommand[] _commands = new DrawCommand[256];

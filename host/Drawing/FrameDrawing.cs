@@ -1,8 +1,10 @@
 namespace Host.Drawing;
 
-// What one frame draws, handed to the backend. Valid only during the call it is handed to. Commands
-// before OverlayStart are in screen pixels; the overlay's (debug panels drawn over everything) are in
-// display pixels, the pixels of the surface the screen is shown on, which may be larger than the screen.
+/// <summary>
+/// What one frame draws, handed to the backend. Valid only during the call it is handed to. Commands
+/// before OverlayStart are in screen pixels; the overlay's (debug panels drawn over everything) are in
+/// display pixels, the pixels of the surface the screen is shown on, which may be larger than the screen.
+/// </summary>
 public readonly ref struct FrameDrawing
 {
     public FrameDrawing(int frame, int width, int height, Color clearColor, ReadOnlySpan<DrawCommand> commands, int overlayStart = -1)

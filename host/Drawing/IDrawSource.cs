@@ -1,6 +1,8 @@
 namespace Host.Drawing;
 
-// A system that adds to every frame's drawing (after the components' OnDraw), in registration order.
+/// <summary>
+/// A system that adds to every frame's drawing (after the components' OnDraw), in registration order.
+/// </summary>
 public interface IDrawSource
 {
     void Draw(DrawList draw);

@@ -1,6 +1,8 @@
 namespace Host.Drawing;
 
-// Keeps a copy of the last frame drawn, so tests can check what would be on screen.
+/// <summary>
+/// Keeps a copy of the last frame drawn, so tests can check what would be on screen.
+/// </summary>
 public sealed class RecordingRenderBackend : IRenderBackend
 {
     private readonly List<DrawCommand> _commands = [];

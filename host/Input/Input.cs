@@ -1,6 +1,8 @@
 namespace Host;
 
-// Static reads of the current engine's keys and mouse.
+/// <summary>
+/// Static reads of the current engine's keys and mouse.
+/// </summary>
 public static class Input
 {
     public static Vector2 MousePosition => State.MousePosition;

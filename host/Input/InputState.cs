@@ -1,8 +1,10 @@
 namespace Host;
 
-// Keys and mouse as the backend last wrote them. The backend (or a test) sets what is down before
-// a frame; pressed and released compare with the frame before. Mouse positions are pixels from the
-// top-left corner, y down.
+/// <summary>
+/// Keys and mouse as the backend last wrote them. The backend (or a test) sets what is down before
+/// a frame; pressed and released compare with the frame before. Mouse positions are pixels from the
+/// top-left corner, y down.
+/// </summary>
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;

@@ -1,6 +1,8 @@
 namespace Host;
 
-// Keyboard keys the host knows; the backend maps its own codes to these.
+/// <summary>
+/// Keyboard keys the host knows; the backend maps its own codes to these.
+/// </summary>
 public enum Key
 {
     None,

@@ -1,6 +1,8 @@
 namespace Host;
 
-// Mouse buttons as the backend reports them.
+/// <summary>
+/// Mouse buttons as the backend reports them.
+/// </summary>
 public enum MouseButton
 {
     Left,

@@ -1,10 +1,12 @@
 namespace Host;
 
-// A compact array of script components for one callback kind, walked by index every frame. Removal
-// leaves a hole (so a walk in progress is not disturbed) that Compact closes between frames; the
-// array is rebuilt only then, when the set has changed. Each component remembers its slot. A walk
-// holds the array as it was when the walk began; a removal clears the slot there too, should an
-// addition meanwhile have moved the list to a larger array.
+/// <summary>
+/// A compact array of script components for one callback kind, walked by index every frame. Removal
+/// leaves a hole (so a walk in progress is not disturbed) that Compact closes between frames; the
+/// array is rebuilt only then, when the set has changed. Each component remembers its slot. A walk
+/// holds the array as it was when the walk began; a removal clears the slot there too, should an
+/// addition meanwhile have moved the list to a larger array.
+/// </summary>
 internal sealed class CallbackList
 {
     public const int FixedUpdate = 0;

@@ -1,8 +1,10 @@
 namespace Host;
 
-// Takes scene objects and components apart for one engine: at once, or queued by Destroy for the
-// end of the frame. A scene object goes with its whole subtree; every component in it is
-// disabled before any is destroyed.
+/// <summary>
+/// Takes scene objects and components apart for one engine: at once, or queued by Destroy for the
+/// end of the frame. A scene object goes with its whole subtree; every component in it is
+/// disabled before any is destroyed.
+/// </summary>
 internal sealed class Destruction
 {
     private readonly Engine _engine;

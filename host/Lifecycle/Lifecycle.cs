@@ -3,9 +3,11 @@ using Host.Drawing;
 
 namespace Host;
 
-// Delivers the component callbacks of one engine: waking, enabling, starting, the per-frame
-// lists and the end of a component (Destruction decides when). Every callback runs inside its
-// own try/catch so a throwing component is logged and the others go on.
+/// <summary>
+/// Delivers the component callbacks of one engine: waking, enabling, starting, the per-frame
+/// lists and the end of a component (Destruction decides when). Every callback runs inside its
+/// own try/catch so a throwing component is logged and the others go on.
+/// </summary>
 internal sealed class Lifecycle
 {
     private readonly Engine _engine;

@@ -1,6 +1,8 @@
 namespace Host;
 
-// Writes entries to standard output, warnings and worse to standard error.
+/// <summary>
+/// Writes entries to standard output, warnings and worse to standard error.
+/// </summary>
 public sealed class ConsoleLogSink : ILogSink
 {
     public void Write(in LogEntry entry)

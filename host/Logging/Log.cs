@@ -1,7 +1,9 @@
 namespace Host;
 
-// The process-wide log. Entries below MinimumLevel are dropped. Any thread may log; sinks are
-// called on the logging thread and must be thread-safe themselves.
+/// <summary>
+/// The process-wide log. Entries below MinimumLevel are dropped. Any thread may log; sinks are
+/// called on the logging thread and must be thread-safe themselves.
+/// </summary>
 public static class Log
 {
     private static readonly Lock Gate = new();

@@ -1,6 +1,8 @@
 namespace Host;
 
-// One line of the log: level, channel (empty when none), message and the exception it reports, if any.
+/// <summary>
+/// One line of the log: level, channel (empty when none), message and the exception it reports, if any.
+/// </summary>
 public readonly record struct LogEntry(LogLevel Level, string Channel, string Message, Exception? Exception)
 {
     public override string ToString() =>

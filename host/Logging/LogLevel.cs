@@ -1,6 +1,8 @@
 namespace Host;
 
-// How serious a log entry is, from least to most.
+/// <summary>
+/// How serious a log entry is, from least to most.
+/// </summary>
 public enum LogLevel
 {
     Debug,

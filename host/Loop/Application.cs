@@ -1,6 +1,8 @@
 namespace Host;
 
-// Static facts and settings of the application, from the current engine.
+/// <summary>
+/// Static facts and settings of the application, from the current engine.
+/// </summary>
 public static class Application
 {
     public static bool IsPlaying => Engine.Current is not null;

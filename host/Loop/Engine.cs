@@ -3,11 +3,13 @@ using Host.Rendering;
 
 namespace Host;
 
-// One world and its frame loop. The launcher or a test creates it (it becomes Engine.Current and
-// installs its synchronization context on the creating thread, the main thread), drives it with
-// Step, and disposes it. A frame runs, in order: the main-thread queue, pending scene loads and the
-// EarlyUpdate hook (where pending asset operations complete), Start of new components, the fixed
-// steps, Update, routines, LateUpdate, drawing, end-of-frame routines, and destruction.
+/// <summary>
+/// One world and its frame loop. The launcher or a test creates it (it becomes Engine.Current and
+/// installs its synchronization context on the creating thread, the main thread), drives it with
+/// Step, and disposes it. A frame runs, in order: the main-thread queue, pending scene loads and the
+/// EarlyUpdate hook (where pending asset operations complete), Start of new components, the fixed
+/// steps, Update, routines, LateUpdate, drawing, end-of-frame routines, and destruction.
+/// </summary>
 public sealed class Engine : IDisposable
 {
     private readonly SynchronizationContext? _previousContext;

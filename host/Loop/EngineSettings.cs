@@ -1,6 +1,8 @@
 namespace Host;
 
-// Facts and settings of the running application, read through Application and Time.
+/// <summary>
+/// Facts and settings of the running application, read through Application and Time.
+/// </summary>
 public sealed class EngineSettings
 {
     public bool IsEditor { get; set; }

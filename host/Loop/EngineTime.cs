@@ -1,7 +1,9 @@
 namespace Host;
 
-// The time of one engine, advanced once per frame from its clock. Deltas are in seconds; during a
-// fixed step DeltaTime is the fixed step.
+/// <summary>
+/// The time of one engine, advanced once per frame from its clock. Deltas are in seconds; during a
+/// fixed step DeltaTime is the fixed step.
+/// </summary>
 public sealed class EngineTime
 {
     private readonly EngineSettings _settings;

@@ -2,9 +2,11 @@ using System.Collections.Concurrent;
 
 namespace Host;
 
-// Work that any thread posts for the main thread. The frame loop drains it once per frame, at the
-// start; work posted while it drains waits for the next frame. A throwing item is logged and the
-// drain goes on.
+/// <summary>
+/// Work that any thread posts for the main thread. The frame loop drains it once per frame, at the
+/// start; work posted while it drains waits for the next frame. A throwing item is logged and the
+/// drain goes on.
+/// </summary>
 public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<(SendOrPostCallback? Callback, object? State, Action? Action)> _items = new();

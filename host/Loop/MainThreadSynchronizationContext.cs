@@ -1,6 +1,8 @@
 namespace Host;
 
-// Continuations posted here run on the main thread in the next frame, through the engine's queue.
+/// <summary>
+/// Continuations posted here run on the main thread in the next frame, through the engine's queue.
+/// </summary>
 public sealed class MainThreadSynchronizationContext : SynchronizationContext
 {
     private readonly MainThreadQueue _queue;

@@ -1,6 +1,8 @@
 namespace Host;
 
-// The kind of device the application runs on.
+/// <summary>
+/// The kind of device the application runs on.
+/// </summary>
 public enum RuntimePlatform
 {
     Desktop,

@@ -1,6 +1,8 @@
 namespace Host;
 
-// The size in pixels of what the backend draws into.
+/// <summary>
+/// The size in pixels of what the backend draws into.
+/// </summary>
 public static class Screen
 {
     public static int Width => Engine.RequireCurrent().ScreenWidth;

@@ -1,6 +1,8 @@
 namespace Host;
 
-// Values of EngineSettings.SleepTimeout besides a number of seconds.
+/// <summary>
+/// Values of EngineSettings.SleepTimeout besides a number of seconds.
+/// </summary>
 public static class SleepTimeouts
 {
     public const int NeverSleep = -1;

@@ -2,9 +2,11 @@ using System.Reflection;
 
 namespace Host;
 
-// Finds and runs the [RunAfterFirstSceneLoad] methods of some assemblies, type by type in metadata
-// order. A method that throws is logged and the others still run; a marked method that is not
-// static or takes arguments is logged and skipped.
+/// <summary>
+/// Finds and runs the [RunAfterFirstSceneLoad] methods of some assemblies, type by type in metadata
+/// order. A method that throws is logged and the others still run; a marked method that is not
+/// static or takes arguments is logged and skipped.
+/// </summary>
 internal static class StartupHooks
 {
     private const BindingFlags AnyMethod = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;

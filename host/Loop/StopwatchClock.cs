@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Host;
 
-// Real time from a monotonic stopwatch.
+/// <summary>
+/// Real time from a monotonic stopwatch.
+/// </summary>
 public sealed class StopwatchClock : IClock
 {
     private readonly long _start = Stopwatch.GetTimestamp();

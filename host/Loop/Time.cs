@@ -1,6 +1,8 @@
 namespace Host;
 
-// Static reads of the current engine's time.
+/// <summary>
+/// Static reads of the current engine's time.
+/// </summary>
 public static class Time
 {
     public static float DeltaTime => Current.DeltaTime;

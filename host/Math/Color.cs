@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Host;
 
-// A colour with red, green, blue and alpha from 0 to 1.
+/// <summary>
+/// A colour with red, green, blue and alpha from 0 to 1.
+/// </summary>
 public struct Color : IEquatable<Color>
 {
     public float R;

@@ -2,8 +2,10 @@ using System.Globalization;
 
 namespace Host;
 
-// A rotation. Euler angles are in degrees and applied about z, then x, then y
-// (roll, pitch, yaw), so a yaw about y turns the forward axis in the ground plane.
+/// <summary>
+/// A rotation. Euler angles are in degrees and applied about z, then x, then y
+/// (roll, pitch, yaw), so a yaw about y turns the forward axis in the ground plane.
+/// </summary>
 public struct Quaternion : IEquatable<Quaternion>
 {
     private const float DegToRad = MathF.PI / 180f;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Host;
 
-// An axis-aligned rectangle: position of its minimum corner and its size.
+/// <summary>
+/// An axis-aligned rectangle: position of its minimum corner and its size.
+/// </summary>
 public struct Rect : IEquatable<Rect>
 {
     public float X;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Host;
 
-// A two-component vector of the host's world and screen (pixels, x right, y down on screen).
+/// <summary>
+/// A two-component vector of the host's world and screen (pixels, x right, y down on screen).
+/// </summary>
 public struct Vector2 : IEquatable<Vector2>
 {
     public float X;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Host;
 
-// A three-component vector of the host's world (y up, z forward).
+/// <summary>
+/// A three-component vector of the host's world (y up, z forward).
+/// </summary>
 public struct Vector3 : IEquatable<Vector3>
 {
     public float X;

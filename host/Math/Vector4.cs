@@ -1,6 +1,8 @@
 namespace Host;
 
-// Four floats; a mesh tangent keeps its direction in X, Y, Z and its handedness sign in W.
+/// <summary>
+/// Four floats; a mesh tangent keeps its direction in X, Y, Z and its handedness sign in W.
+/// </summary>
 public struct Vector4 : IEquatable<Vector4>
 {
     public float X;

@@ -1,6 +1,8 @@
 namespace Host;
 
-// Which per-frame callbacks a script component type overrides; only those join the frame lists.
+/// <summary>
+/// Which per-frame callbacks a script component type overrides; only those join the frame lists.
+/// </summary>
 [Flags]
 internal enum CallbackMask
 {

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Host;
 
-// Finds once per type which per-frame callbacks a script component overrides.
+/// <summary>
+/// Finds once per type which per-frame callbacks a script component overrides.
+/// </summary>
 internal static class CallbackTable
 {
     private static readonly ConcurrentDictionary<Type, CallbackMask> Masks = new();

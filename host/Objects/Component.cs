@@ -1,7 +1,9 @@
 namespace Host;
 
-// Something attached to a scene object. Components are created by SceneObject.AddComponent (or
-// by cloning); a component type needs a parameterless constructor.
+/// <summary>
+/// Something attached to a scene object. Components are created by SceneObject.AddComponent (or
+/// by cloning); a component type needs a parameterless constructor.
+/// </summary>
 public abstract class Component : EngineObject
 {
     public SceneObject SceneObject { get; internal set; } = null!;

@@ -3,8 +3,10 @@ using System.Reflection;
 
 namespace Host;
 
-// Creates components by type. Only types that derive from Component, are not abstract and have a
-// parameterless constructor are ever created, so a type named by data cannot make anything else.
+/// <summary>
+/// Creates components by type. Only types that derive from Component, are not abstract and have a
+/// parameterless constructor are ever created, so a type named by data cannot make anything else.
+/// </summary>
 public static class ComponentFactory
 {
     private static readonly ConcurrentDictionary<Type, ConstructorInfo> Constructors = new();

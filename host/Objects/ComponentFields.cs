@@ -3,10 +3,12 @@ using System.Reflection;
 
 namespace Host;
 
-// The fields that cloning copies, of a component, another engine object or a plain record:
-// every instance field declared on the type and its bases below the host's own base types
-// (EngineObject, Component, ScriptComponent, Transform), except read-only ones, those marked
-// [NonSerialized] and delegates. Found once per type.
+/// <summary>
+/// The fields that cloning copies, of a component, another engine object or a plain record:
+/// every instance field declared on the type and its bases below the host's own base types
+/// (EngineObject, Component, ScriptComponent, Transform), except read-only ones, those marked
+/// [NonSerialized] and delegates. Found once per type.
+/// </summary>
 public static class ComponentFields
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Cache = new();

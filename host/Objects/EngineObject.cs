@@ -2,10 +2,12 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Host;
 
-// Base of everything the engine owns: scene objects, components and assets. Carries a name and
-// a process-unique instance id. Once destroyed an object compares equal to null (through == and
-// Equals), so callers can treat a destroyed object as none; use IsAlive where a plain null check
-// would be fooled by a cast to object.
+/// <summary>
+/// Base of everything the engine owns: scene objects, components and assets. Carries a name and
+/// a process-unique instance id. Once destroyed an object compares equal to null (through == and
+/// Equals), so callers can treat a destroyed object as none; use IsAlive where a plain null check
+/// would be fooled by a cast to object.
+/// </summary>
 public abstract class EngineObject
 {
     private static int s_nextInstanceId;

@@ -1,7 +1,9 @@
 namespace Host;
 
-// The table of layer names. Layers are ints from 0 to 31; Default (0) and UI (5) are defined from
-// the start, others by Define.
+/// <summary>
+/// The table of layer names. Layers are ints from 0 to 31; Default (0) and UI (5) are defined from
+/// the start, others by Define.
+/// </summary>
 public static class Layers
 {
     public const int Count = 32;

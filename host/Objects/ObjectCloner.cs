@@ -3,13 +3,15 @@ using System.Reflection;
 
 namespace Host;
 
-// Makes clones for EngineObject.Instantiate. A scene object is cloned with its whole hierarchy:
-// objects first (names, layers, active flags, local placement), then components of the same types,
-// then their fields. A field that refers to an object or component inside the original hierarchy
-// is pointed at its counterpart in the clone; references to anything outside stay as they are.
-// Lists and arrays are copied (their elements treated the same way) and [Serializable] classes of
-// our own are copied member by member. Other reference fields (dictionaries, caches, delegates) are
-// not shared: the clone keeps what its own constructor made. The clone wakes at the end.
+/// <summary>
+/// Makes clones for EngineObject.Instantiate. A scene object is cloned with its whole hierarchy:
+/// objects first (names, layers, active flags, local placement), then components of the same types,
+/// then their fields. A field that refers to an object or component inside the original hierarchy
+/// is pointed at its counterpart in the clone; references to anything outside stay as they are.
+/// Lists and arrays are copied (their elements treated the same way) and [Serializable] classes of
+/// our own are copied member by member. Other reference fields (dictionaries, caches, delegates) are
+/// not shared: the clone keeps what its own constructor made. The clone wakes at the end.
+/// </summary>
 internal static class ObjectCloner
 {
     private const int MaxDepth = 16;

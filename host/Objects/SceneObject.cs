@@ -1,7 +1,9 @@
 namespace Host;
 
-// A node of the scene tree: a name, a transform, a layer, an active flag and components. Made
-// with `new SceneObject(name)` into the scene being loaded or the active scene of the current engine.
+/// <summary>
+/// A node of the scene tree: a name, a transform, a layer, an active flag and components. Made
+/// with <c>new SceneObject(name)</c> into the scene being loaded or the active scene of the current engine.
+/// </summary>
 public sealed class SceneObject : EngineObject
 {
     private readonly List<Component> _components = [];

@@ -2,11 +2,13 @@ using System.Collections;
 
 namespace Host;
 
-// A component with lifecycle callbacks. Awake runs once when the component is first on an active
-// object, OnEnable each time it becomes enabled and active, Start once before its first update;
-// then FixedUpdate per fixed step, Update, LateUpdate and OnDraw every frame; OnDisable when it
-// stops being enabled and active, OnDestroy when it is destroyed after having woken. An exception
-// thrown by a callback is logged and the frame goes on.
+/// <summary>
+/// A component with lifecycle callbacks. Awake runs once when the component is first on an active
+/// object, OnEnable each time it becomes enabled and active, Start once before its first update;
+/// then FixedUpdate per fixed step, Update, LateUpdate and OnDraw every frame; OnDisable when it
+/// stops being enabled and active, OnDestroy when it is destroyed after having woken. An exception
+/// thrown by a callback is logged and the frame goes on.
+/// </summary>
 public abstract class ScriptComponent : Component
 {
     private bool _enabled = true;

@@ -2,8 +2,10 @@ using System.Text;
 
 namespace Host;
 
-// Position, rotation and scale of a scene object, and its place in the tree (parent, children,
-// sibling index). Every scene object has exactly one; destroy the scene object, not its transform.
+/// <summary>
+/// Position, rotation and scale of a scene object, and its place in the tree (parent, children,
+/// sibling index). Every scene object has exactly one; destroy the scene object, not its transform.
+/// </summary>
 public class Transform : Component
 {
     private readonly List<Transform> _children = [];

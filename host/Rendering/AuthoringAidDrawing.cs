@@ -1,7 +1,9 @@
 namespace Host.Rendering;
 
-// Lines of authoring aids, in world space, in the current aid colour. Only valid inside
-// IAuthoringAidDrawer.DrawAuthoringAids.
+/// <summary>
+/// Lines of authoring aids, in world space, in the current aid colour. Only valid inside
+/// IAuthoringAidDrawer.DrawAuthoringAids.
+/// </summary>
 public static class AuthoringAidDrawing
 {
     public static Color Color

@@ -1,9 +1,11 @@
 namespace Host.Rendering;
 
-// A viewpoint that maps between the screen and the world: orthographic (OrthographicSize is half
-// the visible height in world units) or perspective (FieldOfView is the vertical angle in degrees).
-// It looks along its forward axis with its up axis towards the top of the screen, and covers the
-// whole screen.
+/// <summary>
+/// A viewpoint that maps between the screen and the world: orthographic (OrthographicSize is half
+/// the visible height in world units) or perspective (FieldOfView is the vertical angle in degrees).
+/// It looks along its forward axis with its up axis towards the top of the screen, and covers the
+/// whole screen.
+/// </summary>
 public sealed class Camera : ScriptComponent
 {
     public bool Orthographic = true;

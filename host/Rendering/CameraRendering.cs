@@ -1,7 +1,9 @@
 namespace Host.Rendering;
 
-// Runs, after the frame's drawing, each enabled camera's rendered callbacks and then hands its
-// finished image to its image receivers. Cameras run in the order they were enabled.
+/// <summary>
+/// Runs, after the frame's drawing, each enabled camera's rendered callbacks and then hands its
+/// finished image to its image receivers. Cameras run in the order they were enabled.
+/// </summary>
 internal sealed class CameraRendering(Engine engine)
 {
     private readonly List<Camera> _cameras = [];

@@ -1,6 +1,8 @@
 namespace Host.Rendering;
 
-// How capable the drawing hardware is taken to be; shaders may choose their variants by it.
+/// <summary>
+/// How capable the drawing hardware is taken to be; shaders may choose their variants by it.
+/// </summary>
 public enum GraphicsTier
 {
     Low = 0,

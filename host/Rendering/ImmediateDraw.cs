@@ -2,10 +2,12 @@ using System.Numerics;
 
 namespace Host.Rendering;
 
-// Immediate-mode line drawing: a matrix stack and batches of lines given vertex by vertex. Inside a
-// camera's rendered callback the vertices are world points (through the current matrix) projected
-// by that camera; elsewhere they are screen pixels. Each finished line becomes a Line command of
-// the frame's draw list. Main thread only.
+/// <summary>
+/// Immediate-mode line drawing: a matrix stack and batches of lines given vertex by vertex. Inside a
+/// camera's rendered callback the vertices are world points (through the current matrix) projected
+/// by that camera; elsewhere they are screen pixels. Each finished line becomes a Line command of
+/// the frame's draw list. Main thread only.
+/// </summary>
 public static class ImmediateDraw
 {
     private static ImmediateDrawState Current => Engine.RequireCurrent().Immediate;

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Host.Rendering;
 
-// The matrix stack, colour and open line batch of one engine's immediate drawing.
+/// <summary>
+/// The matrix stack, colour and open line batch of one engine's immediate drawing.
+/// </summary>
 internal sealed class ImmediateDrawState(Engine engine)
 {
     private readonly Stack<Matrix4x4> _stack = new();

@@ -1,7 +1,9 @@
 namespace Host.Rendering;
 
-// The vertex data of a model: positions, and per vertex a normal and a tangent (empty when the
-// mesh has none).
+/// <summary>
+/// The vertex data of a model: positions, and per vertex a normal and a tangent (empty when the
+/// mesh has none).
+/// </summary>
 public sealed class Mesh : EngineObject
 {
     public Vector3[] Vertices { get; set; } = [];

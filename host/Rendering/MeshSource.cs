@@ -1,6 +1,8 @@
 namespace Host.Rendering;
 
-// Gives its object the mesh it is drawn with and the materials it is drawn in.
+/// <summary>
+/// Gives its object the mesh it is drawn with and the materials it is drawn in.
+/// </summary>
 public sealed class MeshSource : Component
 {
     public Mesh? SharedMesh;

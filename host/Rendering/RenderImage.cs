@@ -1,6 +1,8 @@
 namespace Host.Rendering;
 
-// An image a camera draws into, described by its size; the backend owns the pixels.
+/// <summary>
+/// An image a camera draws into, described by its size; the backend owns the pixels.
+/// </summary>
 public sealed class RenderImage : EngineObject
 {
     public RenderImage(string name, int width, int height)

@@ -1,7 +1,9 @@
 namespace Host.Rendering;
 
-// The engine's drawing-quality settings that the game may change at run time. The backend reads
-// them; the window draws only 2D, so for now they change nothing it shows.
+/// <summary>
+/// The engine's drawing-quality settings that the game may change at run time. The backend reads
+/// them; the window draws only 2D, so for now they change nothing it shows.
+/// </summary>
 public sealed class RenderQuality
 {
     public GraphicsTier ActiveTier { get; set; } = GraphicsTier.High;

@@ -1,6 +1,8 @@
 namespace Host.Rendering;
 
-// How many bones may move each vertex of a skinned model.
+/// <summary>
+/// How many bones may move each vertex of a skinned model.
+/// </summary>
 public enum SkinWeights
 {
     OneBone = 1,

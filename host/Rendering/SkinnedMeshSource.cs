@@ -1,6 +1,8 @@
 namespace Host.Rendering;
 
-// Gives its object the mesh that its bones deform and the materials it is drawn in.
+/// <summary>
+/// Gives its object the mesh that its bones deform and the materials it is drawn in.
+/// </summary>
 public sealed class SkinnedMeshSource : Component
 {
     public Mesh? SharedMesh;

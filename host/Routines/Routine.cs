@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Host;
 
-// The reusable record of one running routine: its owner, the stack of nested steps and what it waits for.
+/// <summary>
+/// The reusable record of one running routine: its owner, the stack of nested steps and what it waits for.
+/// </summary>
 internal sealed class Routine
 {
     public int Generation { get; set; }

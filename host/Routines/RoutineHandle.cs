@@ -1,8 +1,10 @@
 namespace Host;
 
-// Names one run of a resumable routine. Routine records are reused; the generation tells this run
-// from later ones, so a stale handle neither stops nor reports another routine. The default value
-// is the none handle. A routine can yield a handle to wait for that routine to finish.
+/// <summary>
+/// Names one run of a resumable routine. Routine records are reused; the generation tells this run
+/// from later ones, so a stale handle neither stops nor reports another routine. The default value
+/// is the none handle. A routine can yield a handle to wait for that routine to finish.
+/// </summary>
 public readonly struct RoutineHandle : IEquatable<RoutineHandle>, IWaitable
 {
     private readonly Routine? _routine;

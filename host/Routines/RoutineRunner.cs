@@ -2,10 +2,12 @@ using System.Collections;
 
 namespace Host;
 
-// Runs the resumable routines of one engine. A routine's first step runs when it starts; after
-// that it is resumed at most once per frame after the updates (or at the end of the frame when it
-// waits for that). Yielding an IEnumerator runs it as a nested routine at once and resumes the
-// outer one when it ends. A routine that throws is logged and ends.
+/// <summary>
+/// Runs the resumable routines of one engine. A routine's first step runs when it starts; after
+/// that it is resumed at most once per frame after the updates (or at the end of the frame when it
+/// waits for that). Yielding an IEnumerator runs it as a nested routine at once and resumes the
+/// outer one when it ends. A routine that throws is logged and ends.
+/// </summary>
 internal sealed class RoutineRunner
 {
     // Frame times are sums of doubles; a wait that lands on a frame boundary should not miss it.

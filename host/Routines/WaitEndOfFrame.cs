@@ -1,6 +1,8 @@
 namespace Host;
 
-// Yielded by a routine: resume at the end of this frame, after drawing.
+/// <summary>
+/// Yielded by a routine: resume at the end of this frame, after drawing.
+/// </summary>
 public sealed class WaitEndOfFrame
 {
     private WaitEndOfFrame()

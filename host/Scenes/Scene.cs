@@ -1,6 +1,8 @@
 namespace Host;
 
-// A loaded set of root scene objects. The persistent scene holds what is kept across scene loads.
+/// <summary>
+/// A loaded set of root scene objects. The persistent scene holds what is kept across scene loads.
+/// </summary>
 public sealed class Scene
 {
     internal Scene(string name, bool isPersistent)

@@ -1,6 +1,8 @@
 namespace Host;
 
-// Single unloads every loaded scene (not the persistent one) before loading; Additive keeps them.
+/// <summary>
+/// Single unloads every loaded scene (not the persistent one) before loading; Additive keeps them.
+/// </summary>
 public enum SceneLoadMode
 {
     Single,

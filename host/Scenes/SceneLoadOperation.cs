@@ -1,6 +1,8 @@
 namespace Host;
 
-// A scene load that completes at the start of a later frame; routines can wait for it.
+/// <summary>
+/// A scene load that completes at the start of a later frame; routines can wait for it.
+/// </summary>
 public sealed class SceneLoadOperation : IWaitable
 {
     internal SceneLoadOperation(string name, SceneLoadMode mode)

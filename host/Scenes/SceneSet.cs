@@ -1,7 +1,9 @@
 namespace Host;
 
-// The scenes of one engine: the loaded ones, the active one, the persistent one, and the builders
-// registered by name that fill a scene when it is loaded.
+/// <summary>
+/// The scenes of one engine: the loaded ones, the active one, the persistent one, and the builders
+/// registered by name that fill a scene when it is loaded.
+/// </summary>
 public sealed class SceneSet
 {
     public const string PersistentSceneName = "Persistent";

@@ -1,6 +1,8 @@
 namespace Host;
 
-// Static access to the current engine's scenes.
+/// <summary>
+/// Static access to the current engine's scenes.
+/// </summary>
 public static class Scenes
 {
     public static event Action<Scene, SceneLoadMode>? Loaded

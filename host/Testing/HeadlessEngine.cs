@@ -2,8 +2,10 @@ using Host.Drawing;
 
 namespace Host.Testing;
 
-// An engine for tests: a manual clock, a recording backend, a log capture and a persistent data
-// folder of its own (deleted on dispose). Frames advance the clock by FrameSeconds and then run.
+/// <summary>
+/// An engine for tests: a manual clock, a recording backend, a log capture and a persistent data
+/// folder of its own (deleted on dispose). Frames advance the clock by FrameSeconds and then run.
+/// </summary>
 public sealed class HeadlessEngine : IDisposable
 {
     private readonly string _dataFolder;

@@ -1,6 +1,8 @@
 namespace Host.Testing;
 
-// Collects log entries from the moment it is made until it is disposed.
+/// <summary>
+/// Collects log entries from the moment it is made until it is disposed.
+/// </summary>
 public sealed class LogCapture : ILogSink, IDisposable
 {
     private readonly Lock _gate = new();

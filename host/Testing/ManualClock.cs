@@ -1,6 +1,8 @@
 namespace Host.Testing;
 
-// A clock that moves only when told to.
+/// <summary>
+/// A clock that moves only when told to.
+/// </summary>
 public sealed class ManualClock : IClock
 {
     public double Seconds { get; private set; }

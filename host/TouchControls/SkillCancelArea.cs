@@ -2,8 +2,10 @@ using Host.UI;
 
 namespace Host.TouchControls;
 
-// The place a finger is released over to call off the skill it was aiming. Touch buttons that
-// name it show it while they are held and ask it, on release, whether the finger is over it.
+/// <summary>
+/// The place a finger is released over to call off the skill it was aiming. Touch buttons that
+/// name it show it while they are held and ask it, on release, whether the finger is over it.
+/// </summary>
 public sealed class SkillCancelArea : ScriptComponent
 {
     // Whether a screen point (pixels, origin top-left, y down) falls inside this area's rectangle.

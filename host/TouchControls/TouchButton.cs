@@ -2,12 +2,14 @@ using Host.UI;
 
 namespace Host.TouchControls;
 
-// An on-screen button held by one finger at a time. It reports the finger's press, drag and
-// release with its ButtonIndex, shows its state through the image's colour and the rectangle's
-// scale, and, when aimable, shows an aiming ring (the aimer) with a knob (the pointer) that
-// follows the finger and turns into AimDirection. Releasing a ready button fires the skill, or
-// calls it off when the finger is over the cancel area. A button that is not ready still reports
-// press, drag and release, so its owner can answer them, but fires nothing.
+/// <summary>
+/// An on-screen button held by one finger at a time. It reports the finger's press, drag and
+/// release with its ButtonIndex, shows its state through the image's colour and the rectangle's
+/// scale, and, when aimable, shows an aiming ring (the aimer) with a knob (the pointer) that
+/// follows the finger and turns into AimDirection. Releasing a ready button fires the skill, or
+/// calls it off when the finger is over the cancel area. A button that is not ready still reports
+/// press, drag and release, so its owner can answer them, but fires nothing.
+/// </summary>
 public class TouchButton : ScriptComponent, IPointerDownReceiver, IPointerUpReceiver, IBeginDragReceiver, IDragReceiver
 {
     // The finger id while no finger holds the button.

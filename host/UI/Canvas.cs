@@ -2,10 +2,12 @@ using Host.Rendering;
 
 namespace Host.UI;
 
-// The root of a tree of UI graphics, drawn in sorting order over the world. A canvas below
-// another draws as part of it unless it overrides sorting; then it draws on its own at its own
-// sorting order. Root canvases fit themselves to the screen (their rectangle is the screen in
-// canvas units: pixels divided by the scale factor).
+/// <summary>
+/// The root of a tree of UI graphics, drawn in sorting order over the world. A canvas below
+/// another draws as part of it unless it overrides sorting; then it draws on its own at its own
+/// sorting order. Root canvases fit themselves to the screen (their rectangle is the screen in
+/// canvas units: pixels divided by the scale factor).
+/// </summary>
 public sealed class Canvas : ScriptComponent
 {
     public CanvasRenderMode RenderMode = CanvasRenderMode.Overlay;

@@ -1,7 +1,9 @@
 namespace Host.UI;
 
-// Decides how large a root canvas's units are on the screen. ScaleFactor is the setting of the
-// constant-pixel-size mode; the factor a canvas actually uses is Canvas.ScaleFactor.
+/// <summary>
+/// Decides how large a root canvas's units are on the screen. ScaleFactor is the setting of the
+/// constant-pixel-size mode; the factor a canvas actually uses is Canvas.ScaleFactor.
+/// </summary>
 public sealed class CanvasScaler : ScriptComponent
 {
     public CanvasScaleMode ScaleMode = CanvasScaleMode.ConstantPixelSize;

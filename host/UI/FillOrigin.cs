@@ -1,6 +1,8 @@
 namespace Host.UI;
 
-// The side a filled image grows from: left or bottom for Start, right or top for End.
+/// <summary>
+/// The side a filled image grows from: left or bottom for Start, right or top for End.
+/// </summary>
 public enum FillOrigin
 {
     Start = 0,

@@ -3,9 +3,11 @@ using Host.Rendering;
 
 namespace Host.UI;
 
-// Something a canvas draws inside a rectangle transform. A graphic that is a raycast target
-// takes the pointer events over it (for the receivers on its object and above) and hides
-// whatever lies below.
+/// <summary>
+/// Something a canvas draws inside a rectangle transform. A graphic that is a raycast target
+/// takes the pointer events over it (for the receivers on its object and above) and hides
+/// whatever lies below.
+/// </summary>
 public abstract class Graphic : ScriptComponent
 {
     public Color Color = Color.White;

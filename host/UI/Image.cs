@@ -3,8 +3,10 @@ using Host.Drawing;
 
 namespace Host.UI;
 
-// A sprite (or, without one, a plain rectangle) tinted by Color. Filled images show the part
-// FillAmount (0 to 1) gives, cropping the sprite rather than squashing it.
+/// <summary>
+/// A sprite (or, without one, a plain rectangle) tinted by Color. Filled images show the part
+/// FillAmount (0 to 1) gives, cropping the sprite rather than squashing it.
+/// </summary>
 public sealed class Image : Graphic
 {
     public Sprite? Sprite;

@@ -3,8 +3,10 @@ using Host.Drawing;
 
 namespace Host.UI;
 
-// A line (or lines) of text in a rectangle, in any script the font covers. FontSize is in canvas
-// units; without a font the backend's default is used.
+/// <summary>
+/// A line (or lines) of text in a rectangle, in any script the font covers. FontSize is in canvas
+/// units; without a font the backend's default is used.
+/// </summary>
 public sealed class Label : Graphic
 {
     public string Text = string.Empty;

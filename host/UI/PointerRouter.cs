@@ -1,10 +1,12 @@
 namespace Host.UI;
 
-// Turns the mouse buttons into pointer events, once per frame before the updates. A press goes
-// to the topmost raycast-target graphic under the pointer; each event goes to the receivers of
-// its kind on the nearest object, from that graphic's object upwards, that has any. The objects
-// found at the press receive the up, drag and end-drag events wherever the pointer has gone; a
-// click needs the release over the same click receiver and no drag in between.
+/// <summary>
+/// Turns the mouse buttons into pointer events, once per frame before the updates. A press goes
+/// to the topmost raycast-target graphic under the pointer; each event goes to the receivers of
+/// its kind on the nearest object, from that graphic's object upwards, that has any. The objects
+/// found at the press receive the up, drag and end-drag events wherever the pointer has gone; a
+/// click needs the release over the same click receiver and no drag in between.
+/// </summary>
 internal sealed class PointerRouter
 {
     private const int ButtonCount = 3;

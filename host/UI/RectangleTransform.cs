@@ -2,10 +2,12 @@ using Host.Rendering;
 
 namespace Host.UI;
 
-// The transform of a UI element: a rectangle placed by anchors in its parent's rectangle. UI
-// spaces have y growing upwards; (0, 0) anchors are the parent's lower-left corner. The plain
-// fields are what templates set; the local position follows from them whenever the UI lays
-// itself out (each frame before pointer events and drawing, and on every screen-point query).
+/// <summary>
+/// The transform of a UI element: a rectangle placed by anchors in its parent's rectangle. UI
+/// spaces have y growing upwards; (0, 0) anchors are the parent's lower-left corner. The plain
+/// fields are what templates set; the local position follows from them whenever the UI lays
+/// itself out (each frame before pointer events and drawing, and on every screen-point query).
+/// </summary>
 public sealed class RectangleTransform : Transform
 {
     // Anchor corners as fractions of the parent's rectangle.

@@ -1,6 +1,8 @@
 namespace Host.UI;
 
-// Where text sits in its rectangle.
+/// <summary>
+/// Where text sits in its rectangle.
+/// </summary>
 public enum TextAlignment
 {
     UpperLeft = 0,

@@ -5,9 +5,11 @@ using Host.Rendering;
 
 namespace Host.UI;
 
-// The UI of one engine: its enabled canvases, the order their graphics draw in, pointer events
-// (routed before the updates of each frame) and the drawing of every canvas (after the
-// components' own drawing, so the UI lies over the world). Created with the first canvas.
+/// <summary>
+/// The UI of one engine: its enabled canvases, the order their graphics draw in, pointer events
+/// (routed before the updates of each frame) and the drawing of every canvas (after the
+/// components' own drawing, so the UI lies over the world). Created with the first canvas.
+/// </summary>
 public sealed class UISystem : IDrawSource
 {
     private static readonly ConditionalWeakTable<Engine, UISystem> Systems = new();
@@ -277,20 +279,26 @@ public sealed class UISystem : IDrawSource
         return false;
     }
 
-    // An element, as a rectangle when it is one, and the index of its parent's node (-1 at the top).
+    /// <summary>
+    /// An element, as a rectangle when it is one, and the index of its parent's node (-1 at the top).
+    /// </summary>
     private readonly record struct Node(Transform Transform, RectangleTransform? Rectangle, int Parent);
 
     private readonly record struct DrawEntry(Graphic Graphic, int Node, int Batch);
 
-    // A graphic's bounds on the screen (pixels, y down) and how many pixels one of its units covers.
+    /// <summary>
+    /// A graphic's bounds on the screen (pixels, y down) and how many pixels one of its units covers.
+    /// </summary>
     private struct ScreenPlace
     {
         public Rect Area;
         public float PixelsPerUnit;
     }
 
-    // A canvas that draws on its own, the range of elements it lists, and the camera its screen
-    // points go through at present.
+    /// <summary>
+    /// A canvas that draws on its own, the range of elements it lists, and the camera its screen
+    /// points go through at present.
+    /// </summary>
     private struct Batch
     {
         public Canvas Canvas;
@@ -299,7 +307,9 @@ public sealed class UISystem : IDrawSource
         public Camera? Camera;
     }
 
-    // The canvas settings the draw order depends on, as they were at the last walk.
+    /// <summary>
+    /// The canvas settings the draw order depends on, as they were at the last walk.
+    /// </summary>
     private readonly struct CanvasState(Canvas canvas)
     {
         private readonly Canvas _canvas = canvas;

@@ -2,10 +2,12 @@ using Host.Rendering;
 
 namespace Host.UI;
 
-// Where a UI element sits in the world: its world position, rotation and scale, and (for a
-// rectangle) its rectangle in local space. The UI works these out top-down once per layout,
-// each from its parent's, instead of walking the parent chain again for every read; drawing and
-// pointer hits then read the same values.
+/// <summary>
+/// Where a UI element sits in the world: its world position, rotation and scale, and (for a
+/// rectangle) its rectangle in local space. The UI works these out top-down once per layout,
+/// each from its parent's, instead of walking the parent chain again for every read; drawing and
+/// pointer hits then read the same values.
+/// </summary>
 internal readonly struct WorldPlacement
 {
     private WorldPlacement(Vector3 position, Quaternion rotation, Vector3 scale, Rect rect, bool isRectangle)
