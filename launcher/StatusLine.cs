@@ -1,3 +1,5 @@
+using Game.App;
+using Game.View;
 using Host;
 using Host.Drawing;
 

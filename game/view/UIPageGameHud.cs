@@ -1,3 +1,5 @@
+using Game.App;
+using Game.Foundation;
 using Game.UI;
 using Host.UI;
 
