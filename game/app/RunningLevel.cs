@@ -9,9 +9,8 @@ namespace Game.App;
 
 /// <summary>
 /// Runs a level after start-up: starts it on the logic thread and shows it in a level view, logs one line per
-/// second of logic time from the snapshots the view takes, reports a level that fails to start or ends with an
-/// error, and stops the game (joining its thread) and takes the view away when it is destroyed, as it is when the
-/// application quits.
+/// second of logic time from the snapshots, reports a level that fails to start or ends with an error, and stops
+/// the game (joining its thread) and takes the view away when it is destroyed, as it is when the application quits.
 /// </summary>
 public sealed class RunningLevel : ScriptComponent
 {
@@ -60,9 +59,8 @@ public sealed class RunningLevel : ScriptComponent
 
     protected override void Update()
     {
-        // The view's own snapshot: a second taker could hand the buffer the view draws this frame back to the logic.
         var updater = GameRoot.LocalLogicUpdater;
-        if (IsAlive(_view) && _view.Snapshot is { } snapshot && Math.Floor(snapshot.Time) > _loggedSecond)
+        if (updater.Snapshots.TakeLatest() is { } snapshot && Math.Floor(snapshot.Time) > _loggedSecond)
         {
             _loggedSecond = Math.Floor(snapshot.Time);
             Log.Info(LogChannel, LevelStatusText.Format(Level, snapshot));
