@@ -88,8 +88,7 @@ public sealed class RefreshEnemyLogic(LogicGameplayInstance instance, int id) : 
 
         foreach (var refresh in _instances)
         {
-            if (refresh.Config.RefreshType == RefreshType.MapCreate
-                || (refresh.Config.RefreshType == RefreshType.EnterArea && areas?.GetArea(refresh.AreaName) is { PlayerCount: > 0 }))
+            if (RunsNow(refresh, areas))
             {
                 Run(refresh);
             }
@@ -126,8 +125,7 @@ public sealed class RefreshEnemyLogic(LogicGameplayInstance instance, int id) : 
 
             refresh.Group.Reset();
             refresh.IsRunning = false;
-            if (refresh.Config.RefreshType == RefreshType.MapCreate
-                || (refresh.Config.RefreshType == RefreshType.EnterArea && areas?.GetArea(refresh.AreaName) is { PlayerCount: > 0 }))
+            if (RunsNow(refresh, areas))
             {
                 Run(refresh);
             }
@@ -148,6 +146,11 @@ public sealed class RefreshEnemyLogic(LogicGameplayInstance instance, int id) : 
             }
         }
     }
+
+    // A map group runs from the start, an area group while players are in its area; an event group waits to be started.
+    private static bool RunsNow(RefreshEnemyInstance refresh, AreaLogic? areas) =>
+        refresh.Config.RefreshType == RefreshType.MapCreate
+        || (refresh.Config.RefreshType == RefreshType.EnterArea && areas?.GetArea(refresh.AreaName) is { PlayerCount: > 0 });
 
     private static void Run(RefreshEnemyInstance refresh)
     {
