@@ -1,10 +1,6 @@
-using System.Text.Json;
-using Game.Assets;
-using Game.Foundation;
 using Game.Gameplay;
 using Game.Gameplay.DisasterRoad.Areas;
 using Host;
-using Host.Assets;
 
 namespace Game.View;
 
@@ -35,28 +31,15 @@ public sealed class AreaGround
     public float CellSize { get; private set; }
 
     /// <summary>
-    /// The ground of the level's areas; none for a level without the file. A malformed file is logged with its path
-    /// and gives none.
+    /// The ground of the level's areas; none for a level without the file or with an empty one. A malformed file is
+    /// logged with its path and gives none.
     /// </summary>
     public static AreaGround Load(string gameplayName, string level)
     {
         var ground = new AreaGround();
-        string path = GameplayHelper.GetAreaSamplePosDataJson(gameplayName, level);
-        var asset = ResourceMgr.Instance.LoadAssetSync<TextAsset>(path);
-        if (!EngineObject.IsAlive(asset))
+        if (ViewLayoutFile.Read<AreaSamplePosData>(GameplayHelper.GetAreaSamplePosDataJson(gameplayName, level)) is { } data)
         {
-            return ground;
-        }
-
-        string text = asset.Text;
-        ResourceMgr.Instance.ResourceProvider.Unload(asset);
-        try
-        {
-            ground.Fill(LayoutJson.Deserialize<AreaSamplePosData>(text));
-        }
-        catch (JsonException e)
-        {
-            Logger.Error(Logger.Channel.GameRoot, $"The view cannot read '{path}': {e.Message}");
+            ground.Fill(data);
         }
 
         return ground;

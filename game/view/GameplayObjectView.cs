@@ -1,10 +1,5 @@
-using System.Text.Json;
-using Game.Assets;
-using Game.Foundation;
 using Game.Gameplay;
 using Gameplay.Server;
-using Host;
-using Host.Assets;
 
 namespace Game.View;
 
@@ -31,31 +26,7 @@ public sealed class GameplayObjectView(ViewGameplayInstance instance, int id) : 
     {
         _configById.Clear();
         string path = GameplayHelper.GetGameplayObjectInstanceConfigJson(ViewInstance.Name, ViewInstance.ConfigId);
-        var asset = ResourceMgr.Instance.LoadAssetSync<TextAsset>(path);
-        if (!EngineObject.IsAlive(asset))
-        {
-            return;
-        }
-
-        string text = asset.Text;
-        ResourceMgr.Instance.ResourceProvider.Unload(asset);
-        if (string.IsNullOrEmpty(text))
-        {
-            return;
-        }
-
-        GameplayObjectInstanceConfigList list;
-        try
-        {
-            list = LayoutJson.Deserialize<GameplayObjectInstanceConfigList>(text);
-        }
-        catch (JsonException e)
-        {
-            Logger.Error(Logger.Channel.GameRoot, $"The view cannot read '{path}': {e.Message}");
-            return;
-        }
-
-        foreach (var config in list.ConfigList)
+        foreach (var config in ViewLayoutFile.Read<GameplayObjectInstanceConfigList>(path)?.ConfigList ?? [])
         {
             _configById[config.InstanceId] = config;
         }
