@@ -166,10 +166,9 @@ public sealed class LevelView : ScriptComponent
 
         var projection = _camera.Projection;
         DrawGround(draw, projection, snapshot);
-        var entities = CollectionsMarshal.AsSpan(snapshot.Entities);
-        DrawEntities(draw, projection, entities, BattleEntityKind.GameplayObject);
-        DrawEntities(draw, projection, entities, BattleEntityKind.Enemy);
-        DrawEntities(draw, projection, entities, BattleEntityKind.TeamMember);
+        DrawEntities(draw, projection, snapshot, BattleEntityKind.GameplayObject);
+        DrawEntities(draw, projection, snapshot, BattleEntityKind.Enemy);
+        DrawEntities(draw, projection, snapshot, BattleEntityKind.TeamMember);
         DrawLabels(draw, projection, snapshot);
     }
 
@@ -312,7 +311,7 @@ public sealed class LevelView : ScriptComponent
         }
 
         var extent = _ground.Extent;
-        var level = projection.ScreenRect(extent.X + (extent.Width * 0.5f), extent.Y + (extent.Height * 0.5f), extent.Width, extent.Height);
+        var level = projection.ScreenRect(extent);
         if (extent.Width > 0f && projection.IsOnScreen(level))
         {
             draw.FilledRect(level, GroundColor);
@@ -325,8 +324,7 @@ public sealed class LevelView : ScriptComponent
             var strips = areas[a].Strips;
             for (int i = 0; i < strips.Count; i++)
             {
-                var strip = strips[i];
-                var area = projection.ScreenRect(strip.X + (strip.Width * 0.5f), strip.Y + (strip.Height * 0.5f), strip.Width, strip.Height);
+                var area = projection.ScreenRect(strips[i]);
                 if (projection.IsOnScreen(area))
                 {
                     draw.FilledRect(area, color);
@@ -425,10 +423,9 @@ public sealed class LevelView : ScriptComponent
         return null;
     }
 
-    private void DrawEntities(DrawList draw, in WorldProjection projection, ReadOnlySpan<EntitySnapshot> entities, BattleEntityKind kind)
+    private void DrawEntities(DrawList draw, in WorldProjection projection, LogicSnapshot snapshot, BattleEntityKind kind)
     {
-        var snapshot = _snapshot!;
-        foreach (ref readonly var entity in entities)
+        foreach (ref readonly var entity in CollectionsMarshal.AsSpan(snapshot.Entities))
         {
             if (entity.Kind != kind || !entity.Visible
                 || (kind == BattleEntityKind.GameplayObject && IsHiddenGuide(snapshot, PlayerUid, entity.InstanceId)))

@@ -73,6 +73,13 @@ public readonly struct WorldProjection
         return new Rect(centre.X - (w * 0.5f), centre.Y - (h * 0.5f), w, h);
     }
 
+    /// <summary>The screen rectangle of a stretch of ground: x along world x, y along world z, both from its lower edge.</summary>
+    public Rect ScreenRect(Rect ground)
+    {
+        var centre = ground.Center;
+        return ScreenRect(centre.X, centre.Y, ground.Width, ground.Height);
+    }
+
     /// <summary>Whether any of a screen rectangle lies on the screen.</summary>
     public bool IsOnScreen(Rect area) => area.X + area.Width >= 0f && area.Y + area.Height >= 0f && area.X <= ScreenWidth && area.Y <= ScreenHeight;
 }
