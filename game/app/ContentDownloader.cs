@@ -9,7 +9,7 @@ namespace Game.App;
 /// Fetches the manifest and content files from the asset server with plain HTTP GET. A file is written under a
 /// temporary name (its path + ".part"), resumed with a range request when a part is already there, checked against
 /// the manifest's size and SHA-256, then moved into place; a file that fails the check is deleted. The server must
-/// answer within the timeout, and each further piece of a file must arrive within it too. Runs off the main thread.
+/// answer within the timeout, and each further read of a file must bring bytes within it too. Runs off the main thread.
 /// </summary>
 public sealed class ContentDownloader : IDisposable
 {

@@ -1,8 +1,8 @@
 namespace Game.App;
 
 /// <summary>
-/// Paths that come from the network (the manifest, downloaded catalogs) name files below a folder of ours and
-/// nothing else: relative, "/"-separated, without "." or ".." steps, empty steps, NUL, backslashes or drive colons.
+/// Paths that come from the network (the manifest's) name files below a folder of ours and nothing else: relative,
+/// "/"-separated, without "." or ".." steps, empty steps, NUL, backslashes or drive colons.
 /// </summary>
 public static class ContentPath
 {
