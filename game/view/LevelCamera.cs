@@ -23,7 +23,6 @@ public sealed class LevelCamera : ScriptComponent
     private static readonly Quaternion LookingDown = Quaternion.Euler(90f, 0f, 0f);
 
     private Camera? _camera;
-    private bool _hasTarget;
     private bool _placed;
     private float _targetX;
     private float _targetZ;
@@ -49,12 +48,7 @@ public sealed class LevelCamera : ScriptComponent
             (CentreX, CentreZ) = (_targetX, _targetZ);
             _placed = true;
         }
-
-        _hasTarget = true;
     }
-
-    /// <summary>Stops following; the view stays where it is.</summary>
-    public void StopFollowing() => _hasTarget = false;
 
     /// <summary>Puts the middle of the screen on a world point at once.</summary>
     public void MoveTo(float x, float z)
@@ -72,15 +66,12 @@ public sealed class LevelCamera : ScriptComponent
         PlaceCamera();
     }
 
+    // Without a target to follow the target is the centre itself, so the view stays where it is.
     protected override void LateUpdate()
     {
-        if (_hasTarget)
-        {
-            float share = FollowSharpness <= 0f ? 1f : 1f - MathF.Exp(-FollowSharpness * Time.DeltaTime);
-            CentreX += (_targetX - CentreX) * share;
-            CentreZ += (_targetZ - CentreZ) * share;
-        }
-
+        float share = FollowSharpness <= 0f ? 1f : 1f - MathF.Exp(-FollowSharpness * Time.DeltaTime);
+        CentreX += (_targetX - CentreX) * share;
+        CentreZ += (_targetZ - CentreZ) * share;
         PlaceCamera();
     }
 

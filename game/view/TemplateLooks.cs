@@ -20,9 +20,6 @@ public sealed class TemplateLooks
     /// <summary>The look a template without a usable world sprite gets: the kind's marker over one world unit.</summary>
     public static EntityLook Marker { get; } = new(null, Color.White, 1f, 1f);
 
-    /// <summary>Paths looked up so far (loaded or not).</summary>
-    public int Count => _byPath.Count;
-
     /// <summary>The look of the template at <paramref name="path"/>; <paramref name="owner"/> says whose it is in the warning.</summary>
     public EntityLook Get(string? path, string owner)
     {

@@ -41,11 +41,6 @@ public sealed class AreaRefreshPoints
     /// <summary>Whether the level has sample data.</summary>
     public bool HasData => _data is not null;
 
-    public AreaSamplePosData? Data => _data;
-
-    /// <summary>Grid points along x and along z; 0 without data.</summary>
-    public (int X, int Z) GridSize => (_pointsAlongX, _pointsAlongZ);
-
     /// <summary>The index of the grid point nearest to the position; false off the grid or without data.</summary>
     public bool TryGetSampleIndex(Vector3 position, out int index)
     {
