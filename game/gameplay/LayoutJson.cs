@@ -2,6 +2,9 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Game.Gameplay.DisasterRoad.Areas;
+using Gameplay.Server;
+using Gameplay.Server.DisasterRoad;
 
 namespace Game.Gameplay;
 
@@ -72,6 +75,22 @@ public static class LayoutJson
         return root;
     }
 
+    /// <summary>
+    /// Maps the text of a level's layout file onto the root record of its kind, which the file's name gives
+    /// (<see cref="GameplayHelper.LevelFileNames"/>); fails as <see cref="Deserialize{T}"/> does, and with an
+    /// <see cref="ArgumentException"/> for a name that is no layout file's.
+    /// </summary>
+    public static object DeserializeFile(string fileName, string text) => fileName switch
+    {
+        GameplayHelper.GameplayObjectInstanceConfigFileName => Deserialize<GameplayObjectInstanceConfigList>(text, fileName),
+        GameplayHelper.GameplayObjectSpawnConfigFileName => Deserialize<ObjectSpwanConfigs>(text, fileName),
+        GameplayHelper.LevelEventConfigFileName => Deserialize<LevelEventConfigList>(text, fileName),
+        GameplayHelper.LevelAreaFileName => Deserialize<DisasterRoadAreaConfigList>(text, fileName),
+        GameplayHelper.FixPointRefreshEnemyFileName => Deserialize<FixedPointRefreshConfigs>(text, fileName),
+        GameplayHelper.AreaSamplePosDataFileName => Deserialize<AreaSamplePosData>(text, fileName),
+        _ => throw new ArgumentException($"'{fileName}' is no layout file.", nameof(fileName)),
+    };
+
     private static JsonException Fail(string? fileName, string path, string problem) => new(Named(fileName, $"{path}: {problem}"), path, null, null);
 
     private static string Named(string? fileName, string message) => fileName == null ? message : $"'{fileName}': {message}";
@@ -85,7 +104,8 @@ public static class LayoutJson
             IndentSize = 2,
             // The files are read by the game, never embedded in a page, so area names stay readable Chinese.
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+            // Any other record (a test or a tool may write one alone) is mapped by reflection, the same way.
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(LayoutJsonContext.Default, new DefaultJsonTypeInfoResolver()),
         };
         options.Converters.Add(new LayoutVector3Converter());
         options.Converters.Add(new LayoutQuaternionConverter());

@@ -164,6 +164,22 @@ public sealed class LayoutJsonTests
     }
 
     [Fact]
+    public void A_level_file_is_read_as_the_root_record_its_name_gives_and_another_name_is_refused()
+    {
+        // Members the file does not name are left alone, so a file read as the wrong kind would load empty unnoticed.
+        string folder = Path.Combine(Repository.Content, GameplayHelper.GetServerResourceRoot("DisasterRoad", "DisasterRoad_Level01"));
+        var roots = GameplayHelper.LevelFileNames.ToDictionary(n => n, n => LayoutJson.DeserializeFile(n, File.ReadAllText(Path.Combine(folder, n))).GetType());
+
+        Assert.Equal(typeof(GameplayObjectInstanceConfigList), roots[GameplayHelper.GameplayObjectInstanceConfigFileName]);
+        Assert.Equal(typeof(ObjectSpwanConfigs), roots[GameplayHelper.GameplayObjectSpawnConfigFileName]);
+        Assert.Equal(typeof(LevelEventConfigList), roots[GameplayHelper.LevelEventConfigFileName]);
+        Assert.Equal(typeof(DisasterRoadAreaConfigList), roots[GameplayHelper.LevelAreaFileName]);
+        Assert.Equal(typeof(FixedPointRefreshConfigs), roots[GameplayHelper.FixPointRefreshEnemyFileName]);
+        Assert.Equal(typeof(Game.Gameplay.DisasterRoad.Areas.AreaSamplePosData), roots[GameplayHelper.AreaSamplePosDataFileName]);
+        Assert.Throws<ArgumentException>(() => LayoutJson.DeserializeFile("Level.json", "{}"));
+    }
+
+    [Fact]
     public void A_lone_surrogate_in_the_text_is_refused_naming_the_file()
     {
         // Not a theory case: the test runner's serialization of theory data replaces a lone surrogate.
