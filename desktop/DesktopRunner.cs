@@ -36,6 +36,7 @@ public static class DesktopRunner
         var pause = new PauseTracker();
         try
         {
+            options.BeforeFirstFrame?.Invoke();
             var end = new RunEnd(options, engine, stop);
             (int, int) screen = (engine.ScreenWidth, engine.ScreenHeight);
             int frames = 0;

@@ -8,6 +8,7 @@ public static class HeadlessRunner
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
+        options.BeforeFirstFrame?.Invoke();
         int frameRate = options.FrameRate(engine);
         var pacer = new FramePacer(frameRate);
         var end = new RunEnd(options, engine, stop);

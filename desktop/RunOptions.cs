@@ -24,6 +24,12 @@ public sealed class RunOptions
 
     public TimeSpan HoldLimit { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// Runs once on the loop's thread before the first frame, once the window (if any) is open: work that needs no
+    /// window, such as filling the first scene, then does not delay the window's opening.
+    /// </summary>
+    public Action? BeforeFirstFrame { get; init; }
+
     /// <summary>Screenshot of the last frame, written at exit.</summary>
     public string? ScreenshotPath { get; init; }
 

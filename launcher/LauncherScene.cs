@@ -46,6 +46,13 @@ public static class LauncherScene
         return level is null ? null : RunningLevel.Begin(level);
     }
 
+    /// <summary>Allows the framework's and the game's components in templates (pages and skill buttons name them).</summary>
+    public static void RegisterComponentTypes()
+    {
+        ComponentTypes.Register(typeof(VelmoraComponent).Assembly);
+        ComponentTypes.Register(typeof(GameRoot).Assembly);
+    }
+
     // The device benchmark runs after this camera has rendered; the developer option "测试" starts it.
     private static PerformanceTest BenchmarkCamera()
     {
@@ -63,10 +70,7 @@ public static class LauncherScene
         ArgumentNullException.ThrowIfNull(engine);
         engine.ClearColor = Background;
 
-        // Templates in the content may name the framework's and the game's components (pages, skill buttons).
-        ComponentTypes.Register(typeof(VelmoraComponent).Assembly);
-        ComponentTypes.Register(typeof(GameRoot).Assembly);
-        StartupWarmUp.Begin([typeof(GameRoot).Assembly, typeof(VelmoraComponent).Assembly, typeof(Engine).Assembly]);
+        RegisterComponentTypes();
 
         // The developer's debug panel, shown and hidden with the key left of 1.
         _ = new Host.DebugPanel.DebugPanelOverlay(engine);

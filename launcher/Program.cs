@@ -36,6 +36,8 @@ public static class Program
             ContentFolder.Root = content;
         }
 
+        LauncherScene.RegisterComponentTypes();
+        StartupWarmUp.Begin(options.Level);
         EngineSettings settings = LauncherScene.Settings();
         if (options.DataDirectory is { } data)
         {
@@ -43,19 +45,15 @@ public static class Program
         }
 
         using var engine = new Engine(new StopwatchClock(), settings);
-        StartupDriver startup = LauncherScene.Build(engine, quitOnFailure: options.Headless, options.AssetUpdate, options.Level);
-        if (options.Level is null)
-        {
-            // Only without a level: the demo would lie over it.
-            UIDemo.Show();
-        }
+        StartupDriver? startup = null;
         var run = new RunOptions
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotDirectory = options.ScreenshotDirectory,
             Title = "Client",
-            HoldWhile = () => !startup.IsFinished,
+            BeforeFirstFrame = () => startup = BuildScene(engine, options),
+            HoldWhile = () => startup is { IsFinished: false },
             HoldLimit = LaunchOptions.StartupWait,
         };
         if (options.Headless)
@@ -66,13 +64,13 @@ public static class Program
             }
 
             HeadlessRunner.Run(engine, run, stop.Token);
-            return ExitCode(startup, shotsWritten: true, Console.Error);
+            return ExitCode(startup!, shotsWritten: true, Console.Error);
         }
 
         try
         {
             bool shotsWritten = DesktopRunner.Run(engine, run, stop.Token);
-            return ExitCode(startup, shotsWritten, Console.Error);
+            return ExitCode(startup!, shotsWritten, Console.Error);
         }
         catch (DisplayUnavailableException e)
         {
@@ -85,6 +83,19 @@ public static class Program
             signal.Cancel = true;
             stop.Cancel();
         }
+    }
+
+    // The runners build the scene once the window is open, so that it opens while pool threads warm up start-up.
+    private static StartupDriver BuildScene(Engine engine, LaunchOptions options)
+    {
+        StartupDriver startup = LauncherScene.Build(engine, quitOnFailure: options.Headless, options.AssetUpdate, options.Level);
+        if (options.Level is null)
+        {
+            // Only without a level: the demo would lie over it.
+            UIDemo.Show();
+        }
+
+        return startup;
     }
 
     /// <summary>
