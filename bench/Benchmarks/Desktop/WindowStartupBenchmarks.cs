@@ -22,12 +22,9 @@ public class WindowStartupBenchmarks
     public void Setup()
     {
         _screen = new VirtualScreen();
-        _launcher = PublishedLauncher();
-        _bareWindow = Path.Combine(Repository.Root, "bench", "BareWindow", "bin", "Release", "net10.0", "BareWindow.dll");
-        if (!File.Exists(_bareWindow))
-        {
-            throw new FileNotFoundException($"Build the peer in Release first: {_bareWindow} is missing.");
-        }
+        // The dry pass only proves that the case still runs: it takes the launcher the build made, not a new publish.
+        _launcher = DryPass.IsRunning ? BuiltFile("launcher", "Launcher.dll") : PublishedLauncher();
+        _bareWindow = BuiltFile(Path.Combine("bench", "BareWindow"), "BareWindow.dll");
     }
 
     [GlobalCleanup]
@@ -39,6 +36,12 @@ public class WindowStartupBenchmarks
 
     [Benchmark]
     public void LauncherToThirdFrame() => RunToExit(_launcher, "--frames", "3");
+
+    private static string BuiltFile(string project, string assembly)
+    {
+        string path = Path.Combine(Repository.Root, project, "bin", "Release", "net10.0", assembly);
+        return File.Exists(path) ? path : throw new FileNotFoundException($"Build {project} in Release first: {path} is missing.");
+    }
 
     // The same script ./run uses, so the figure is the program a user starts.
     private static string PublishedLauncher()
