@@ -14,9 +14,7 @@ public class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
-    protected internal Transform()
-    {
-    }
+    protected internal Transform() => NoteLayoutChange();
 
     public Transform? Parent
     {
@@ -43,25 +41,39 @@ public class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            if (_localPosition != value)
+            {
+                _localPosition = value;
+                NoteLayoutChange();
+            }
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value.Normalized;
+        set => SetLocalRotation(value.Normalized);
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (_localScale != value)
+            {
+                _localScale = value;
+                NoteLayoutChange();
+            }
+        }
     }
 
     public Vector3 LocalEulerAngles
     {
         get => _localRotation.EulerAngles;
-        set => _localRotation = Quaternion.Euler(value);
+        set => SetLocalRotation(Quaternion.Euler(value));
     }
 
     public Vector3 Position
@@ -77,13 +89,13 @@ public class Transform : Component
             return position + (rotation * Vector3.Scale(scale, _localPosition));
         }
 
-        set => _localPosition = ParentTransform is null ? value : ParentTransform.InverseTransformPoint(value);
+        set => LocalPosition = ParentTransform is null ? value : ParentTransform.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
         get => ParentTransform is null ? _localRotation : ParentTransform.Rotation * _localRotation;
-        set => _localRotation = (ParentTransform is null ? value : Quaternion.Inverse(ParentTransform.Rotation) * value).Normalized;
+        set => SetLocalRotation((ParentTransform is null ? value : Quaternion.Inverse(ParentTransform.Rotation) * value).Normalized);
     }
 
     public Vector3 EulerAngles
@@ -139,6 +151,9 @@ public class Transform : Component
     }
 
     internal List<Transform> Children => _children;
+
+    // The layout-change count at this transform's last change (see LayoutChanges).
+    internal long LayoutStamp { get; private set; }
 
     public Transform GetChild(int index) => _children[index];
 
@@ -239,7 +254,7 @@ public class Transform : Component
             Position = position;
             Rotation = rotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
+            LocalScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
         }
 
         SceneObject.Engine.Lifecycle.OnHierarchyActiveChanged(SceneObject, wasActive);
@@ -285,6 +300,7 @@ public class Transform : Component
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        NoteLayoutChange();
     }
 
     // Takes over another transform's place in the tree (when a scene object swaps its plain
@@ -311,6 +327,9 @@ public class Transform : Component
 
     internal void AttachAsRoot(Scene scene) => scene.Roots.Add(this);
 
+    // Marks what layout reads of this transform as changed: call after changing it.
+    private protected void NoteLayoutChange() => LayoutStamp = LayoutChanges.Next();
+
     internal void RemoveFromSiblings()
     {
         TreeChanges.Note();
@@ -325,6 +344,15 @@ public class Transform : Component
     }
 
     internal void ClearParent() => ParentTransform = null;
+
+    private void SetLocalRotation(Quaternion normalized)
+    {
+        if (_localRotation != normalized)
+        {
+            _localRotation = normalized;
+            NoteLayoutChange();
+        }
+    }
 
     private List<Transform> SiblingList() => ParentTransform?._children ?? SceneObject.Scene.Roots;
 

@@ -1,27 +1,67 @@
+using Host.Assets;
 using Host.Rendering;
 
 namespace Host.UI;
 
 /// <summary>
 /// The transform of a UI element: a rectangle placed by anchors in its parent's rectangle. UI
-/// spaces have y growing upwards; (0, 0) anchors are the parent's lower-left corner. The plain
-/// fields are what templates set; the local position follows from them whenever the UI lays
-/// itself out (each frame before pointer events and drawing, and on every screen-point query).
+/// spaces have y growing upwards; (0, 0) anchors are the parent's lower-left corner. The five
+/// settings below are what templates set; the local position follows from them whenever the UI
+/// lays itself out (each frame before pointer events and drawing, and on every screen-point
+/// query). Setting one to a new value marks the element for the UI to lay out again.
 /// </summary>
-public sealed class RectangleTransform : Transform
+public sealed class RectangleTransform : Transform, ISerializationHooks
 {
+    // Stored under the names templates give them (matched ignoring case), behind properties that
+    // note each change.
+    [StoredField]
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+
+    [StoredField]
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+
+    [StoredField]
+    private Vector2 pivot = new(0.5f, 0.5f);
+
+    [StoredField]
+    private Vector2 anchoredPosition;
+
+    [StoredField]
+    private Vector2 sizeBeyondAnchors = new(100f, 100f);
+
     // Anchor corners as fractions of the parent's rectangle.
-    public Vector2 AnchorMin = new(0.5f, 0.5f);
-    public Vector2 AnchorMax = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => Set(ref anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => Set(ref anchorMax, value);
+    }
 
     // The point of the rectangle that its position refers to, as a fraction of its size.
-    public Vector2 Pivot = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => Set(ref pivot, value);
+    }
 
     // The pivot's offset from the anchor reference point.
-    public Vector2 AnchoredPosition;
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set => Set(ref anchoredPosition, value);
+    }
 
     // The size beyond the distance between the anchors (the whole size when the anchors meet).
-    public Vector2 SizeBeyondAnchors = new(100f, 100f);
+    public Vector2 SizeBeyondAnchors
+    {
+        get => sizeBeyondAnchors;
+        set => Set(ref sizeBeyondAnchors, value);
+    }
 
     // Width and height: the parent's size spanned by the anchors, plus SizeBeyondAnchors.
     public Vector2 Size => SizeIn(ParentSize());
@@ -89,6 +129,22 @@ public sealed class RectangleTransform : Transform
 
     // Under something that is no rectangle the local position stands and the size is its own.
     internal Rect ApplyLayoutWithoutParentRectangle() => RectOfSize(SizeIn(Vector2.Zero));
+
+    // Templates and clones write the stored fields directly.
+    void ISerializationHooks.OnBeforeSave()
+    {
+    }
+
+    void ISerializationHooks.OnAfterLoad() => NoteLayoutChange();
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            NoteLayoutChange();
+        }
+    }
 
     private Vector2 SizeIn(Vector2 parentSize) => new(
         (parentSize.X * (AnchorMax.X - AnchorMin.X)) + SizeBeyondAnchors.X,

@@ -9,6 +9,10 @@ namespace Host.UI;
 /// The UI of one engine: its enabled canvases, the order their graphics draw in, pointer events
 /// (routed before the updates of each frame) and the drawing of every canvas (after the
 /// components' own drawing, so the UI lies over the world). Created with the first canvas.
+/// Elements are laid out again only when something they are placed by has changed since the
+/// last layout: their own transform or rectangle, an element above them, the screen's size, or
+/// the tree's shape. Canvases seen through a camera are placed afresh every time, as the camera
+/// may have moved.
 /// </summary>
 public sealed class UISystem : IDrawSource
 {
@@ -24,6 +28,13 @@ public sealed class UISystem : IDrawSource
     private readonly PointerRouter _pointers;
     private WorldPlacement[] _placements = [];
     private int _walkedVersion = -1;
+
+    // By node: whether the last layout placed it anew, so its graphics need new screen areas.
+    private bool[] _moved = [];
+
+    // The layout-change count and screen height the placements were last worked out at.
+    private long _laidOutAt = -1;
+    private int _laidOutHeight;
 
     // Each drawn graphic's place on the screen, by its index in the draw order.
     private ScreenPlace[] _areas = [];
@@ -52,7 +63,7 @@ public sealed class UISystem : IDrawSource
     // tested against the placements drawing uses.
     public Graphic? Raycast(Vector2 screenPoint)
     {
-        RebuildOrder();
+        Refresh();
         var height = _engine.ScreenHeight;
         for (var i = _order.Count - 1; i >= 0; i--)
         {
@@ -73,7 +84,7 @@ public sealed class UISystem : IDrawSource
     public void GetDrawOrder(List<Graphic> results)
     {
         ArgumentNullException.ThrowIfNull(results);
-        RebuildOrder();
+        Refresh();
         foreach (var entry in _order)
         {
             results.Add(entry.Graphic);
@@ -84,8 +95,7 @@ public sealed class UISystem : IDrawSource
     // so its index stays in a register: a throw is caught here and drawing resumes after the graphic.
     void IDrawSource.Draw(DrawList draw)
     {
-        RebuildOrder();
-        PlaceOnScreen();
+        Refresh();
         var next = 0;
         while (next < _order.Count)
         {
@@ -102,26 +112,26 @@ public sealed class UISystem : IDrawSource
         }
     }
 
-    // Every screen area is worked out before any graphic adds its commands: a rectangle is read long
-    // after it was written, which the processor serves far faster than one read back at once.
+    // The screen areas of the graphics on moved elements are worked out before any graphic adds its
+    // commands: a rectangle is read long after it was written, which the processor serves far faster
+    // than one read back at once.
     private void PlaceOnScreen()
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         var screenHeight = _engine.ScreenHeight;
         var order = CollectionsMarshal.AsSpan(_order);
         var batches = CollectionsMarshal.AsSpan(_batches);
-        if (_areas.Length < order.Length)
-        {
-            _areas = new ScreenPlace[Math.Max(order.Length, _areas.Length * 2)];
-        }
-
         var areas = _areas;
         var placements = _placements;
+        var moved = _moved;
         for (var i = 0; i < order.Length; i++)
         {
             ref readonly var entry = ref order[i];
-            ref var place = ref areas[i];
-            placements[entry.Node].ScreenArea(batches[entry.Batch].Camera, screenHeight, corners, out place.Area, out place.PixelsPerUnit);
+            if (moved[entry.Node])
+            {
+                ref var place = ref areas[i];
+                placements[entry.Node].ScreenArea(batches[entry.Batch].Camera, screenHeight, corners, out place.Area, out place.PixelsPerUnit);
+            }
         }
     }
 
@@ -148,30 +158,87 @@ public sealed class UISystem : IDrawSource
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
-    // Brings the draw order up to date and places every element for this moment. The order comes
-    // from a walk of the canvases' trees, kept while no tree changed shape and no canvas changed
-    // its sorting settings; the placements are worked out afresh every time, since anchors, sizes
-    // and positions are plain fields.
-    private void RebuildOrder()
+    // Brings the draw order, the placements and the screen areas up to date for this moment. The
+    // order comes from a walk of the canvases' trees, kept while no tree changed shape and no canvas
+    // changed its sorting settings. Each root canvas first fits itself to the screen; then, unless
+    // nothing was stamped since the last layout, the elements are placed top-down, each one again
+    // only if it or an element above it changed.
+    private void Refresh()
     {
+        var everything = false;
         if (_walkedVersion != TreeChanges.Version || !CanvasesAsWalked())
         {
             Walk();
+            everything = true;
         }
 
-        var placements = _placements.AsSpan();
+        var screenHeight = _engine.ScreenHeight;
+        everything |= screenHeight != _laidOutHeight;
+        var anyBatchChanged = false;
         foreach (ref var batch in CollectionsMarshal.AsSpan(_batches))
         {
-            var top = batch.Canvas.Transform;
-            (top as RectangleTransform)?.ApplyLayoutUpwards();
-            batch.Camera = batch.Canvas.EventCamera;
-            var nodes = CollectionsMarshal.AsSpan(_nodes);
-            for (var i = batch.Start; i < batch.End; i++)
+            (batch.Canvas.Transform as RectangleTransform)?.ApplyLayoutUpwards();
+            var camera = batch.Canvas.EventCamera;
+            batch.Changed = everything || camera is not null || !ReferenceEquals(camera, batch.Camera);
+            batch.Camera = camera;
+            anyBatchChanged |= batch.Changed;
+        }
+
+        if (!anyBatchChanged && LayoutChanges.Version == _laidOutAt)
+        {
+            return;
+        }
+
+        foreach (ref readonly var batch in CollectionsMarshal.AsSpan(_batches))
+        {
+            LayOut(batch, _laidOutAt);
+        }
+
+        _laidOutAt = LayoutChanges.Version;
+        _laidOutHeight = screenHeight;
+        PlaceOnScreen();
+    }
+
+    // Places the batch's elements that changed since the given layout-change count, and those below them.
+    private void LayOut(in Batch batch, long since)
+    {
+        var nodes = CollectionsMarshal.AsSpan(_nodes);
+        var placements = _placements;
+        var moved = _moved;
+        for (var i = batch.Start; i < batch.End; i++)
+        {
+            ref readonly var node = ref nodes[i];
+            if (node.Parent < 0)
             {
-                ref readonly var node = ref nodes[i];
-                placements[i] = node.Parent < 0 ? WorldPlacement.Of(node.Transform) : placements[node.Parent].Child(node.Transform, node.Rectangle);
+                moved[i] = batch.Changed || ChangedSince(node.Transform, since);
+                if (moved[i])
+                {
+                    placements[i] = WorldPlacement.Of(node.Transform);
+                }
+            }
+            else
+            {
+                moved[i] = moved[node.Parent] || node.Transform.LayoutStamp > since;
+                if (moved[i])
+                {
+                    placements[i] = placements[node.Parent].Child(node.Transform, node.Rectangle);
+                }
             }
         }
+    }
+
+    // The top of a batch is placed through its whole parent chain, which may reach outside the batch.
+    private static bool ChangedSince(Transform top, long since)
+    {
+        for (var t = top; t is not null; t = t.ParentTransform)
+        {
+            if (t.LayoutStamp > since)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool CanvasesAsWalked()
@@ -234,6 +301,12 @@ public sealed class UISystem : IDrawSource
         if (_placements.Length < _nodes.Count)
         {
             _placements = new WorldPlacement[Math.Max(_nodes.Count, _placements.Length * 2)];
+            _moved = new bool[_placements.Length];
+        }
+
+        if (_areas.Length < _order.Count)
+        {
+            _areas = new ScreenPlace[Math.Max(_order.Count, _areas.Length * 2)];
         }
     }
 
@@ -296,8 +369,8 @@ public sealed class UISystem : IDrawSource
     }
 
     /// <summary>
-    /// A canvas that draws on its own, the range of elements it lists, and the camera its screen
-    /// points go through at present.
+    /// A canvas that draws on its own, the range of elements it lists, the camera its screen
+    /// points go through at present, and whether all of it is to be placed afresh.
     /// </summary>
     private struct Batch
     {
@@ -305,6 +378,7 @@ public sealed class UISystem : IDrawSource
         public int Start;
         public int End;
         public Camera? Camera;
+        public bool Changed;
     }
 
     /// <summary>

@@ -228,23 +228,7 @@ public sealed class UIPlacementTests : EngineTestBase
         Assert.Equal(expected, Letters());
     }
 
-    // The screen bounds of a rectangle from its own chain reads, as drawing has always worked
-    // them out.
-    private Rect ExpectedArea(RectangleTransform rect, Camera? camera)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var min = new Vector2(float.MaxValue, float.MaxValue);
-        var max = new Vector2(float.MinValue, float.MinValue);
-        foreach (var corner in corners)
-        {
-            var p = camera is null ? new Vector3(corner.X, Engine.ScreenHeight - corner.Y, 0f) : camera.WorldToScreenPoint(corner);
-            min = new Vector2(MathF.Min(min.X, p.X), MathF.Min(min.Y, p.Y));
-            max = new Vector2(MathF.Max(max.X, p.X), MathF.Max(max.Y, p.Y));
-        }
-
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
+    private Rect ExpectedArea(RectangleTransform rect, Camera? camera) => ScreenArea(rect, camera, Engine.ScreenHeight);
 
     private string Letters() => string.Concat(Host.Backend.Commands.Select(c => c.Color == Color.Red ? 'R' : c.Color == Color.Blue ? 'B' : c.Color == Color.Green ? 'G' : '?'));
 
