@@ -11,10 +11,11 @@ namespace Host;
 /// </summary>
 public abstract class ScriptComponent : Component
 {
+    private readonly ComponentBookkeeping _bookkeeping;
     private bool _enabled = true;
     private bool _activeAndEnabled;
 
-    protected ScriptComponent() => Callbacks = CallbackTable.For(GetType());
+    protected ScriptComponent() => _bookkeeping = new ComponentBookkeeping(CallbackTable.For(GetType()));
 
     public bool Enabled
     {
@@ -46,18 +47,34 @@ public abstract class ScriptComponent : Component
         }
     }
 
-    internal CallbackMask Callbacks { get; }
+    internal CallbackMask Callbacks => _bookkeeping.Callbacks;
 
-    internal bool Awoken { get; set; }
+    internal bool Awoken
+    {
+        get => _bookkeeping.Awoken;
+        set => _bookkeeping.Awoken = value;
+    }
 
-    internal bool Started { get; set; }
+    internal bool Started
+    {
+        get => _bookkeeping.Started;
+        set => _bookkeeping.Started = value;
+    }
 
-    internal bool StartQueued { get; set; }
+    internal bool StartQueued
+    {
+        get => _bookkeeping.StartQueued;
+        set => _bookkeeping.StartQueued = value;
+    }
 
-    // Positions in the engine's callback lists, -1 when absent (indexed by CallbackList.Kind).
-    internal int[] Slots { get; } = [-1, -1, -1, -1, -1];
+    // Positions in the engine's callback lists, -1 when absent (indexed by CallbackList kind).
+    internal Span<int> Slots => _bookkeeping.Slots;
 
-    internal int RoutineCount { get; set; }
+    internal int RoutineCount
+    {
+        get => _bookkeeping.RoutineCount;
+        set => _bookkeeping.RoutineCount = value;
+    }
 
     // Starts a resumable routine owned by this component: its first step runs now, the rest once
     // per frame. Gives no handle (the none handle) when the object is inactive or destroyed.
