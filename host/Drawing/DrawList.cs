@@ -17,33 +17,39 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, Count);
 
-    public void Add(in DrawCommand command)
+    public void Add(in DrawCommand command) => Next() = command;
+
+    // Each command is built right into its slot: passing a built command through would copy it
+    // through the stack in a way the processor reads back slowly, once per command.
+    public void FilledRect(Rect area, Color color) =>
+        Next() = new DrawCommand(DrawCommandKind.FilledRect, color, area, default, default, 0f, null, null);
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color) =>
+        Next() = new DrawCommand(DrawCommandKind.Line, color, default, from, to, thickness, null, null);
+
+    public void Text(string text, Vector2 topLeft, float fontSize, Color color, object? font = null) =>
+        Next() = new DrawCommand(DrawCommandKind.Text, color, default, topLeft, default, fontSize, text, font);
+
+    public void Image(object sprite, Rect source, Rect area, Color color, float rotationDegrees = 0f) =>
+        Next() = new DrawCommand(DrawCommandKind.Image, color, area, source.Min, source.Max, rotationDegrees, null, sprite);
+
+    public void TextBox(string text, Rect area, float fontSize, Vector2 alignment, Color color, object? font = null) =>
+        Next() = new DrawCommand(DrawCommandKind.TextBox, color, area, default, alignment, fontSize, text, font);
+
+    public void Blit(Rendering.ImageBlit blit)
+    {
+        ArgumentNullException.ThrowIfNull(blit);
+        Add(new DrawCommand(DrawCommandKind.Blit, Color.White, default, default, default, 0f, null, blit));
+    }
+
+    private ref DrawCommand Next()
     {
         if (Count == _commands.Length)
         {
             Array.Resize(ref _commands, _commands.Length * 2);
         }
 
-        _commands[Count++] = command;
-    }
-
-    public void FilledRect(Rect area, Color color) => Add(DrawCommand.FilledRect(area, color));
-
-    public void Line(Vector2 from, Vector2 to, float thickness, Color color) => Add(DrawCommand.Line(from, to, thickness, color));
-
-    public void Text(string text, Vector2 topLeft, float fontSize, Color color, object? font = null) =>
-        Add(DrawCommand.TextAt(text, topLeft, fontSize, color, font));
-
-    public void Image(object sprite, Rect source, Rect area, Color color, float rotationDegrees = 0f) =>
-        Add(DrawCommand.Image(sprite, source, area, color, rotationDegrees));
-
-    public void TextBox(string text, Rect area, float fontSize, Vector2 alignment, Color color, object? font = null) =>
-        Add(DrawCommand.TextBox(text, area, fontSize, alignment, color, font));
-
-    public void Blit(Rendering.ImageBlit blit)
-    {
-        ArgumentNullException.ThrowIfNull(blit);
-        Add(new DrawCommand(DrawCommandKind.Blit, Color.White, default, default, default, 0f, null, blit));
+        return ref _commands[Count++];
     }
 
     // What comes after this is overlay, drawn in display pixels over the scaled screen.

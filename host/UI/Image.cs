@@ -24,13 +24,28 @@ public sealed class Image : Graphic
         }
 
         var sprite = IsAlive(Sprite) ? Sprite : null;
-        var source = sprite?.Rect ?? default;
         var area = screenArea;
+        var color = Color;
         if (amount < 1f)
         {
-            Crop(ref area, ref source, amount);
+            AddCropped(draw, area, sprite, amount);
         }
+        else if (sprite is null)
+        {
+            draw.FilledRect(area, color);
+        }
+        else
+        {
+            draw.Image(sprite, sprite.Rect, area, color);
+        }
+    }
 
+    // Kept apart so the whole image's path never takes the address of its rectangles, which would
+    // make every command go through memory.
+    private void AddCropped(DrawList draw, Rect area, Sprite? sprite, float amount)
+    {
+        var source = sprite?.Rect ?? default;
+        Crop(ref area, ref source, amount);
         if (sprite is null)
         {
             draw.FilledRect(area, Color);

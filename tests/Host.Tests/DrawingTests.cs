@@ -31,6 +31,31 @@ public sealed class DrawingTests : EngineTestBase
         Assert.Equal(2, frame.Commands.Count);
     }
 
+    [Fact]
+    public void Each_shape_added_to_a_draw_list_is_the_command_that_describes_it()
+    {
+        var sprite = new object();
+        var font = new object();
+        var area = new Rect(1f, 2f, 30f, 40f);
+        var source = new Rect(4f, 5f, 6f, 7f);
+        var draw = new DrawList();
+        draw.FilledRect(area, Color.Red);
+        draw.Line(new Vector2(1f, 2f), new Vector2(3f, 4f), 2.5f, Color.Green);
+        draw.Text("a", new Vector2(5f, 6f), 12f, Color.Blue, font);
+        draw.Image(sprite, source, area, Color.White, 90f);
+        draw.TextBox("b", area, 14f, new Vector2(0.5f, 1f), Color.Gray, font);
+
+        DrawCommand[] expected =
+        [
+            DrawCommand.FilledRect(area, Color.Red),
+            DrawCommand.Line(new Vector2(1f, 2f), new Vector2(3f, 4f), 2.5f, Color.Green),
+            DrawCommand.TextAt("a", new Vector2(5f, 6f), 12f, Color.Blue, font),
+            DrawCommand.Image(sprite, source, area, Color.White, 90f),
+            DrawCommand.TextBox("b", area, 14f, new Vector2(0.5f, 1f), Color.Gray, font),
+        ];
+        Assert.Equal(expected, draw.Commands.ToArray());
+    }
+
     private sealed class Label : ScriptComponent
     {
         public const string Text = "hello";
