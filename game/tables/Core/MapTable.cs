@@ -8,7 +8,7 @@ public abstract class MapTable<TKey, TRow> : ITable
     where TKey : notnull
     where TRow : class, ITableRecord
 {
-    private readonly Dictionary<TKey, TRow> _dataMap;
+    private readonly RowMap<TKey, TRow> _dataMap;
     private readonly List<TRow> _dataList;
 
     /// <param name="minRowBytes">The fewest bytes a row takes, so the rows are made room for at once
@@ -20,7 +20,7 @@ public abstract class MapTable<TKey, TRow> : ITable
         ArgumentNullException.ThrowIfNull(keyOf);
         int count = buf.ReadSize();
         int capacity = buf.CapacityFor(count, minRowBytes);
-        _dataMap = new Dictionary<TKey, TRow>(capacity);
+        _dataMap = new RowMap<TKey, TRow>(capacity);
         _dataList = new List<TRow>(capacity);
         for (int n = count; n > 0; n--)
         {
@@ -36,7 +36,7 @@ public abstract class MapTable<TKey, TRow> : ITable
 
     public TRow this[TKey key] => Get(key);
 
-    public TRow? GetOrDefault(TKey key) => _dataMap.GetValueOrDefault(key);
+    public TRow? GetOrDefault(TKey key) => _dataMap.TryGetValue(key, out TRow? row) ? row : null;
 
     public TRow Get(TKey key) =>
         _dataMap.TryGetValue(key, out TRow? row) ? row : throw new KeyNotFoundException($"{GetType().Name} has no row with key '{key}'.");
