@@ -1,3 +1,4 @@
+using Game.Gameplay.DisasterRoad.Areas;
 using Host;
 
 namespace Gameplay.Refresh;
@@ -11,13 +12,5 @@ public struct ValidPosCollect
     public int ValidCount;
 
     /// <summary>Whether sample <paramref name="index"/> is valid; false for an index outside the data, a negative one included.</summary>
-    public readonly bool ValidAtIndex(int index)
-    {
-        if (index < 0 || Data is null || index / 8 >= Data.Length)
-        {
-            return false;
-        }
-
-        return (Data[index / 8] & (1 << (7 - (index % 8)))) != 0;
-    }
+    public readonly bool ValidAtIndex(int index) => AreaSamplePos.ValidAtIndex(Data, index);
 }

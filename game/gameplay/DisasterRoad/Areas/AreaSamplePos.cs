@@ -9,13 +9,19 @@ public sealed class AreaSamplePos
     public byte[]? Data { get; set; }
 
     /// <summary>Whether sample <paramref name="index"/> is valid; false for an index outside the data, a negative one included.</summary>
-    public bool ValidAtIndex(int index)
+    public bool ValidAtIndex(int index) => ValidAtIndex(Data, index);
+
+    /// <summary>
+    /// Whether sample <paramref name="index"/> of bits laid out as <see cref="Data"/> is set; false for an index outside
+    /// <paramref name="data"/>, a negative one included, and for no data. The level designers' sampled cells share it.
+    /// </summary>
+    public static bool ValidAtIndex(byte[]? data, int index)
     {
-        if (index < 0 || Data is null || index / 8 >= Data.Length)
+        if (index < 0 || data is null || index / 8 >= data.Length)
         {
             return false;
         }
 
-        return (Data[index / 8] & (1 << (7 - (index % 8)))) != 0;
+        return (data[index / 8] & (1 << (7 - (index % 8)))) != 0;
     }
 }
