@@ -78,6 +78,34 @@ public sealed class NodePortTests : IDisposable
         Assert.NotSame(old, reader.GetInputPort("inputB"));
     }
 
+    // Pulls remember the port they found by name: a change of the port list, by a port behaviour
+    // or through the list itself, must show in the next lookup.
+    public static TheoryData<string, Action<ShrinkingPortsNode>> PortListChanges => new()
+    {
+        { "the behaviour yields the ports in another order", n => { n.identifiers = ["1", "0"]; n.UpdateAllPorts(); } },
+        { "the behaviour drops the first port", n => { n.identifiers = ["1"]; n.UpdateAllPorts(); } },
+        { "a port of the field is put first", n => n.inputPorts.Insert(0, new NodePort(n, "values", new PortData { identifier = "new" })) },
+        { "the first port is replaced", n => n.inputPorts[0] = new NodePort(n, "values", new PortData { identifier = "new" }) },
+        { "the list is reversed", n => n.inputPorts.Reverse() },
+        { "the list is sorted", n => n.inputPorts.Sort((a, b) => string.CompareOrdinal(b.portData.identifier, a.portData.identifier)) },
+        { "the first port is removed", n => n.inputPorts.RemoveAt(0) },
+        { "the list is emptied", n => n.inputPorts.Clear() },
+        { "the node is disabled", n => n.DisableInternal() },
+        { "the node's ports are built again", n => n.Initialize(n.graph!) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PortListChanges))]
+    public void A_port_lookup_sees_every_change_of_the_port_list(string what, Action<ShrinkingPortsNode> change)
+    {
+        var node = _g.Add<ShrinkingPortsNode>();
+        Assert.Same(node.inputPorts[0], node.GetInputPort(nameof(node.values)));
+
+        change(node);
+
+        Assert.True(ReferenceEquals(node.inputPorts.FirstOrDefault(p => p.fieldName == nameof(node.values)), node.GetInputPort(nameof(node.values))), what);
+    }
+
     [Fact]
     public void A_single_read_takes_the_first_edge_and_the_all_read_takes_every_edge_in_attach_order()
     {

@@ -280,14 +280,17 @@ public abstract partial class BaseNode
 
     private NodePort? LookUpInputPort(string fieldName, NodePortContainer ports)
     {
+        // Only a list of this node's own tells this node of its changes.
         var port = FirstWithField(ports, fieldName);
-        if (port is not null)
+        if (port is not null && ReferenceEquals(ports.node, this))
         {
             _lookup1 = _lookup0;
             _lookup0 = new PortLookup(fieldName, ports, port);
         }
         return port;
     }
+
+    internal void ForgetPortLookups() => (_lookup0, _lookup1) = (default, default);
 
     // Port field names are interned: a literal name is found by reference, any other by value.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -11,7 +11,9 @@ public static class OutputAnswer
     {
         if (typeof(TCandidate) == typeof(T))
         {
-            if (candidate is not null)
+            // A value that is never empty is not tested, so that code built without
+            // optimisation does not box it for the test on every pull.
+            if (NeverEmpty<TCandidate>.Value || candidate is not null)
             {
                 value = Unsafe.As<TCandidate, T>(ref candidate);
             }
@@ -38,5 +40,10 @@ public static class OutputAnswer
         }
 
         Give(values[index], ref value);
+    }
+
+    private static class NeverEmpty<TValue>
+    {
+        public static readonly bool Value = typeof(TValue).IsValueType && Nullable.GetUnderlyingType(typeof(TValue)) is null;
     }
 }

@@ -59,33 +59,25 @@ public sealed class NodePort
 
     public List<SerializableEdge> GetEdges() => _edges;
 
-    // Only the first edge is read; an unconnected port leaves the value as it was.
+    // Only the first edge is read; an unconnected port leaves the value as it was. A pull of the
+    // type pulled last, the common case, is one test of the bound answer and its call.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void GetInputValue<T>(ref T value)
     {
-        var source = _source;
-        if (source is null)
+        var pull = _pull;
+        if (pull is not null && pull.GetType() == typeof(OutputAnswerDelegate<T>))
         {
-            return;
+            Unsafe.As<OutputAnswerDelegate<T>>(pull)(_source!, this, ref value);
         }
-
-        if (_pull is not OutputAnswerDelegate<T> pull)
+        else if (_source is not null)
         {
-            pull = source.owner.TryGetOutputValue;
-            _pull = pull;
+            BindPull<T>()(_source, this, ref value);
         }
-
-        pull(source, this, ref value);
     }
 
     public void GetOutputValue<T>(NodePort inputPort, ref T value)
     {
-        if (_answer is not OutputAnswerDelegate<T> answer)
-        {
-            answer = owner.TryGetOutputValue;
-            _answer = answer;
-        }
-
+        var answer = _answer as OutputAnswerDelegate<T> ?? BindAnswer<T>();
         answer(this, inputPort, ref value);
     }
 
@@ -104,6 +96,24 @@ public sealed class NodePort
 
         var type = fieldInfo.FieldType;
         fieldInfo.SetValue(owner, type.IsValueType ? Activator.CreateInstance(type) : null);
+    }
+
+    // Out of the pulls' way, so that their common path stays short. Bound only while connected:
+    // a change of the edges forgets it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private OutputAnswerDelegate<T> BindPull<T>()
+    {
+        OutputAnswerDelegate<T> pull = _source!.owner.TryGetOutputValue;
+        _pull = pull;
+        return pull;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private OutputAnswerDelegate<T> BindAnswer<T>()
+    {
+        OutputAnswerDelegate<T> answer = owner.TryGetOutputValue;
+        _answer = answer;
+        return answer;
     }
 
     private void FindSource()
