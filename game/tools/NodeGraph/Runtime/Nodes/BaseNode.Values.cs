@@ -12,10 +12,18 @@ public abstract partial class BaseNode
     public virtual void TryGetOutputValue<T>(NodePort outputPort, NodePort inputPort, ref T value) =>
         Log.Error(string.Format(CultureInfo.InvariantCulture, "{0} 未重写TryGetOutputValue函数，将无法正确获取输出值", GetType()));
 
-    // Pulls one input: an unconnected port leaves the value as it was.
+    // Pulls one input: an unconnected port leaves the value as it was. A pull that a remembered
+    // lookup answers goes straight to the source's answer.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void TryGetInputValue<T>(string fieldName, ref T value) =>
-        (GetInputPort(fieldName) ?? throw MissingInputPort(fieldName)).GetInputValue(ref value);
+    public void TryGetInputValue<T>(string fieldName, ref T value)
+    {
+        var ports = inputPorts;
+        if (!(_lookup0.Holds(fieldName, ports) && _lookup0.TryPull(ref value))
+            && !(_lookup1.Holds(fieldName, ports) && _lookup1.TryPull(ref value)))
+        {
+            PullThroughPort(fieldName, ref value);
+        }
+    }
 
     // Pulls every edge of one input, in attach order; a source that does not answer gives the default.
     public IEnumerable<T?> TryGetAllInputValues<T>(string fieldName)
@@ -29,6 +37,9 @@ public abstract partial class BaseNode
             yield return value;
         }
     }
+
+    private void PullThroughPort<T>(string fieldName, ref T value) =>
+        (GetInputPort(fieldName) ?? throw MissingInputPort(fieldName)).GetInputValue(ref value);
 
     private KeyNotFoundException MissingInputPort(string fieldName) =>
         new($"The node {GetType()} has no input port for the field \"{fieldName}\".");

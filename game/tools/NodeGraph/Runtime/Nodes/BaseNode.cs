@@ -280,9 +280,9 @@ public abstract partial class BaseNode
 
     private NodePort? LookUpInputPort(string fieldName, NodePortContainer ports)
     {
-        // Only a list of this node's own tells this node of its changes.
+        // Only this node's own lists and ports tell it of their changes.
         var port = FirstWithField(ports, fieldName);
-        if (port is not null && ReferenceEquals(ports.node, this))
+        if (port is not null && ReferenceEquals(ports.node, this) && ReferenceEquals(port.owner, this))
         {
             _lookup1 = _lookup0;
             _lookup0 = new PortLookup(fieldName, ports, port);

@@ -14,7 +14,8 @@ public sealed class NodePort
     private Delegate? _answer;
 
     // The output port of the first edge, the one an input pull reads, and its owner's answer for
-    // the type pulled last; kept by Add and Remove.
+    // the type pulled last; kept by Add and Remove. The owner remembers them too (PortLookup), so
+    // it is told to forget whenever they change.
     private NodePort? _source;
     private Delegate? _pull;
 
@@ -58,6 +59,8 @@ public sealed class NodePort
     }
 
     public List<SerializableEdge> GetEdges() => _edges;
+
+    internal (NodePort? source, Delegate? pull) Binding => (_source, _pull);
 
     // Only the first edge is read; an unconnected port leaves the value as it was. A pull of the
     // type pulled last, the common case, is one test of the bound answer and its call.
@@ -105,6 +108,7 @@ public sealed class NodePort
     {
         OutputAnswerDelegate<T> pull = _source!.owner.TryGetOutputValue;
         _pull = pull;
+        owner.ForgetPortLookups();
         return pull;
     }
 
@@ -120,6 +124,7 @@ public sealed class NodePort
     {
         _source = _edges.Count == 0 ? null : _edges[0].outputPort;
         _pull = null;
+        owner.ForgetPortLookups();
     }
 
     public override string ToString() => $"{owner.name}:{fieldName}";

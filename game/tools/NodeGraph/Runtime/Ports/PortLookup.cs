@@ -2,18 +2,24 @@ using System.Runtime.CompilerServices;
 
 namespace Weftspan;
 
-// A remembered lookup of a port by field name: good while the node's list is the same list,
-// since its node forgets its lookups before any change of the list (NodePortContainer).
+// A remembered lookup of an input port by field name, with what a pull of the port reads (its
+// source and the answer bound for it), so that a pull goes to the answer without visiting the
+// port. Good while the node's list is the same list: the node forgets its lookups before any
+// change of the list (NodePortContainer) and whenever one of its ports changes what it reads
+// (NodePort).
 internal readonly struct PortLookup
 {
     private readonly string? _fieldName;
     private readonly NodePortContainer? _ports;
+    private readonly NodePort? _source;
+    private readonly Delegate? _pull;
 
     public PortLookup(string fieldName, NodePortContainer ports, NodePort port)
     {
         _fieldName = fieldName;
         _ports = ports;
         Port = port;
+        (_source, _pull) = port.Binding;
     }
 
     public NodePort? Port { get; }
@@ -21,4 +27,19 @@ internal readonly struct PortLookup
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Holds(string fieldName, NodePortContainer ports) =>
         ReferenceEquals(_fieldName, fieldName) && ReferenceEquals(_ports, ports);
+
+    // Pulls through the remembered answer when it answers T; false when the port must pull
+    // itself (it is not connected, or no answer for T is bound yet).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool TryPull<T>(ref T value)
+    {
+        var pull = _pull;
+        if (pull is null || pull.GetType() != typeof(OutputAnswerDelegate<T>))
+        {
+            return false;
+        }
+
+        Unsafe.As<OutputAnswerDelegate<T>>(pull)(_source!, Port!, ref value);
+        return true;
+    }
 }
