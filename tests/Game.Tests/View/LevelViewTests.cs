@@ -45,8 +45,8 @@ public sealed class LevelViewTests : IDisposable
         Assert.Collection(
             Figures,
             guide => Assert.Equal((DrawCommandKind.Image, "guide_sign", new Rect(565f, 305f, 30f, 30f)), (guide.Kind, ((Sprite)guide.Resource!).Name, guide.Area)),
-            box => Assert.Equal((LevelView.ObjectColor, new Rect(746f, 430f, 28f, 20f)), (box.Color, box.Area)),
-            enemy => Assert.Equal((LevelView.EnemyColor, new Rect(670f, 350f, 20f, 20f)), (enemy.Color, enemy.Area)),
+            box => Assert.Equal((LevelPalette.ObjectColor, new Rect(746f, 430f, 28f, 20f)), (box.Color, box.Area)),
+            enemy => Assert.Equal((LevelPalette.EnemyColor, new Rect(670f, 350f, 20f, 20f)), (enemy.Color, enemy.Area)),
             hero => Assert.Equal((DrawCommandKind.Image, "hero_lin", new Rect(624f, 344f, 32f, 32f)), (hero.Kind, ((Sprite)hero.Resource!).Name, hero.Area)));
         Assert.Equal(0, _scene.Host.Logs.Count(LogLevel.Warning));
     }
@@ -110,7 +110,7 @@ public sealed class LevelViewTests : IDisposable
         _scene.Publish(entities);
 
         Assert.Equal(3, Figures.Count());
-        Assert.Equal(LevelView.PlayerColor, Figures.First(c => c.Area.X < 640f).Color);
+        Assert.Equal(LevelPalette.PlayerColor, Figures.First(c => c.Area.X < 640f).Color);
         Assert.Collection(
             _scene.Host.Logs.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).Order(StringComparer.Ordinal),
             w => Assert.Contains("enemy 9999 in Gameplay.DB_EnemyConfig", w, StringComparison.Ordinal),
@@ -150,7 +150,7 @@ public sealed class LevelViewTests : IDisposable
         }
 
         Assert.True(Figures.Count() > 200, $"{Figures.Count()} figures drawn");
-        Assert.Contains(Drawn, c => c.Color == LevelView.WaveTipColor);
+        Assert.Contains(Drawn, c => c.Color == LevelPalette.WaveTipColor);
         Assert.Equal(0, allocated);
     }
 
@@ -186,19 +186,19 @@ public sealed class LevelViewTests : IDisposable
         // Under the areas, the level's ground as far as its sample grid reaches (x -21 to 101, z -21 to 61), and
         // over them the grid's squares, 2 units (40 pixels) across, where they are on the screen.
         Assert.Equal(new Rect(220f, -860f, 2440f, 1640f), Drawn.First(c => c.Kind == DrawCommandKind.FilledRect).Area);
-        var grid = Drawn.Where(c => c.Color == LevelView.GridColor).Select(c => c.Area).ToArray();
+        var grid = Drawn.Where(c => c.Color == LevelPalette.GridColor).Select(c => c.Area).ToArray();
         Assert.Equal(new Rect(220f, 0f, 1f, 720f), grid[0]);
         Assert.Equal((27, 18), (grid.Count(r => r.Width == 1f), grid.Count(r => r.Height == 1f)));
         Assert.Contains(grid, r => r == new Rect(220f, 20f, 1060f, 1f));
-        Assert.Contains(Drawn, c => c.Kind == DrawCommandKind.FilledRect && c.Color == LevelView.RescuedColor);
-        Assert.Contains(Drawn, c => c.Kind == DrawCommandKind.FilledRect && c.Color == LevelView.OutsideColor);
+        Assert.Contains(Drawn, c => c.Kind == DrawCommandKind.FilledRect && c.Color == LevelPalette.RescuedColor);
+        Assert.Contains(Drawn, c => c.Kind == DrawCommandKind.FilledRect && c.Color == LevelPalette.OutsideColor);
         Assert.Equal(
             ["RescuePoint_1", "第2波敌人来袭 · 2/3"],
-            Drawn.Where(c => c.Kind == DrawCommandKind.TextBox && (c.Text!.StartsWith("Rescue", StringComparison.Ordinal) || c.Color == LevelView.WaveTipColor)).Select(c => c.Text));
+            Drawn.Where(c => c.Kind == DrawCommandKind.TextBox && (c.Text!.StartsWith("Rescue", StringComparison.Ordinal) || c.Color == LevelPalette.WaveTipColor)).Select(c => c.Text));
 
         _scene.Snapshots.Back.WaveTips.Add(new WaveTipSnapshot(201, "RescuePoint_1", 0, 3));
         _scene.Publish([player]);
-        Assert.Equal("0/3", Drawn.Single(c => c.Kind == DrawCommandKind.TextBox && c.Color == LevelView.WaveTipColor).Text);
+        Assert.Equal("0/3", Drawn.Single(c => c.Kind == DrawCommandKind.TextBox && c.Color == LevelPalette.WaveTipColor).Text);
     }
 
     [Fact]
@@ -212,7 +212,7 @@ public sealed class LevelViewTests : IDisposable
             LevelScene.Entity(6, BattleEntityKind.GameplayObject, -3f, 0f, configId: 1, instanceId: 41),
         ]);
 
-        Assert.Equal([LevelView.ObjectColor], Figures.Where(c => c.Kind == DrawCommandKind.FilledRect).Select(c => c.Color));
+        Assert.Equal([LevelPalette.ObjectColor], Figures.Where(c => c.Kind == DrawCommandKind.FilledRect).Select(c => c.Color));
     }
 
     // As the logic thread would fill the buffer: every entity moved a little, the player, an area and a wave tip.

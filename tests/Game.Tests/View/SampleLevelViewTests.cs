@@ -36,7 +36,7 @@ public sealed class SampleLevelViewTests : IDisposable
         Assert.DoesNotContain(_scene.Host.Backend.Commands, c => c.Kind == DrawCommandKind.FilledRect && c.Color.A == 1f && c.Area.Contains(gate));
 
         var shown = snapshot.Entities.Where(e => e.Kind == BattleEntityKind.GameplayObject && e.Visible && e.ConfigId != 0).ToList();
-        Assert.InRange(Markers(LevelView.ObjectColor).Count(), Math.Max(1, shown.Count(e => Inside(e.Position))), shown.Count);
+        Assert.InRange(Markers(LevelPalette.ObjectColor).Count(), Math.Max(1, shown.Count(e => Inside(e.Position))), shown.Count);
         Assert.Contains(_scene.Host.Backend.Commands, c => c.Kind == DrawCommandKind.Image && ((Host.Assets.Sprite)c.Resource!).Name == "guide_sign");
     }
 
@@ -44,11 +44,11 @@ public sealed class SampleLevelViewTests : IDisposable
     public void The_first_waves_enemies_appear_as_markers_once_its_start_time_has_passed()
     {
         _scene.RunLogic(1.5);
-        Assert.Empty(Markers(LevelView.EnemyColor));
+        Assert.Empty(Markers(LevelPalette.EnemyColor));
 
         _scene.RunLogic(1.5);
         var enemies = _scene.View.Snapshot!.Entities.Where(e => e.Kind == BattleEntityKind.Enemy && e.Visible).ToList();
-        Assert.InRange(Markers(LevelView.EnemyColor).Count(), Math.Max(1, enemies.Count(e => Inside(e.Position))), enemies.Count);
+        Assert.InRange(Markers(LevelPalette.EnemyColor).Count(), Math.Max(1, enemies.Count(e => Inside(e.Position))), enemies.Count);
     }
 
     // Well inside the screen at 20 pixels a unit round the player at the origin, markers and all.

@@ -48,7 +48,7 @@ public sealed class SnapshotHandoverTests : IDisposable
 
             // Every enemy of a tick stands at the column of that tick: a snapshot written while read would mix columns.
             var columns = _scene.Host.Backend.Commands
-                .Where(c => c.Kind == DrawCommandKind.FilledRect && c.Color == LevelView.EnemyColor)
+                .Where(c => c.Kind == DrawCommandKind.FilledRect && c.Color == LevelPalette.EnemyColor)
                 .Select(c => c.Area.Center.X)
                 .Distinct()
                 .ToList();
