@@ -60,7 +60,12 @@ public static class LevelStatusText
             text.Append(c, $" {levelEvent.EventId} in state {levelEvent.StateId},");
         }
 
-        text.Length--;
+        // The comma after the last event, if there was one.
+        if (snapshot.LevelEvents.Count > 0)
+        {
+            text.Length--;
+        }
+
         return text.ToString();
     }
 }

@@ -87,6 +87,23 @@ public sealed class AreaLogicTests : IDisposable
     }
 
     [Fact]
+    public void A_completed_area_that_may_reset_still_resets_and_stays_completed()
+    {
+        var a = Area("A", AreaType.RescuePoint, RescuePointTarget.MissionComplete);
+        (a.EnableReset, a.RelateLevelEventIdList) = (true, [1]);
+        var level = Start(a, Area("B", AreaType.Middle, RescuePointTarget.Unknown));
+        level.Tick();
+        level.Get<MissionLogic>().CompleteMission(2);
+        level.Get<LevelEventLogic>().GetLevelEvent(1)!.ChangeState(2);
+
+        level.MoveTeam("p1", InB);
+        level.Tick();
+
+        Assert.Equal(1, level.Get<LevelEventLogic>().GetLevelEvent(1)!.CurrentStateId);
+        Assert.True(level.Get<AreaLogic>().GetArea("A")!.IsCompleted);
+    }
+
+    [Fact]
     public void An_area_without_reset_keeps_its_state_when_its_players_leave()
     {
         var a = Area("A", AreaType.RescuePoint, RescuePointTarget.MissionComplete);

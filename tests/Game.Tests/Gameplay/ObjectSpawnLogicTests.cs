@@ -24,6 +24,7 @@ public sealed class ObjectSpawnLogicTests : IDisposable
 
     [Theory]
     [InlineData(24f, 24f, false)]
+    [InlineData(24f, 0f, false)]
     [InlineData(25f, 0f, true)]
     [InlineData(0f, 25f, true)]
     [InlineData(-25f, 3f, true)]

@@ -87,7 +87,7 @@ public sealed class AreaLogic(LogicGameplayInstance instance, int id) : LogicGam
                 else if (area.RemovePlayer(player.Uid) && area.PlayerCount == 0)
                 {
                     LogicInstance.Events.Fire(EventPlayerLeaveArea, area.Name);
-                    if (area.Config.EnableReset && !area.IsCompleted)
+                    if (area.Config.EnableReset)
                     {
                         ResetArea(area);
                     }
