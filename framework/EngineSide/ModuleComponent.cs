@@ -49,6 +49,11 @@ public sealed class ModuleComponent : VelmoraComponent
     /// </summary>
     public ModuleBase? CreateModule(string moduleName)
     {
+        if (string.IsNullOrEmpty(moduleName))
+        {
+            return null;
+        }
+
         var moduleType = ModuleTypes.Find(moduleName);
         return moduleType is not null
             ? (ModuleBase)Activator.CreateInstance(moduleType)!

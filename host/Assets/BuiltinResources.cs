@@ -93,7 +93,7 @@ public static class BuiltinResources
     // Paths stay inside the folder: no rooted paths, no "." or ".." steps, no empty steps, '/' only.
     private static bool IsPlainRelativePath(string path)
     {
-        if (path.Length == 0 || path.Contains('\\') || path.Contains(':'))
+        if (path.Length == 0 || path.Contains('\\') || path.Contains(':') || path.Contains('\0'))
         {
             return false;
         }

@@ -85,6 +85,7 @@ public sealed class ModuleComponentTests : EngineSideTest
         m_Modules.ReleaseModule(null!);
 
         Assert.Equal(["OnCreate"], EngineSideProbeModule.Calls);
+        Assert.Null(m_Modules.CreateModule(null!));
     }
 
     [Theory]

@@ -28,6 +28,7 @@ public sealed class TemplateErrorTests : AssetTestBase
         { Fields("\"Badge\": { \"ref\": 99 }"), "\"ref\" 99 is not the id" },
         { Fields("\"Badge\": { \"ref\": 10 }"), "\"ref\" 10 is a PanelView, not a Badge" },
         { Fields("\"Icon\": { \"asset\": \"Nope\" }"), "no Sprite at the address \"Nope\"" },
+        { Fields("\"Icon\": { \"asset\": \"\\u0000\" }"), "no Sprite at the address" },
         { Fields("\"Offset\": [1, 2, 3, 4]"), "a Vector3 has 3 values, not 4" },
         { Fields("\"Plain\": { \"X\": 1 }"), "the class PlainRecord must be marked [Serializable]" },
         { Panel("\"children\": [ { \"id\": 1 } ]"), "the id 1 is used twice" },
