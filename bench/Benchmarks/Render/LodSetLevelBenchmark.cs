@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Game.Render;
+using Host.Testing;
 
 namespace Benchmarks.Render;
 
@@ -13,13 +14,13 @@ public class LodSetLevelBenchmark
 
     private readonly List<CountingGroup> _all = [];
     private LodControllerComponent? _lod;
-    private global::Host.Engine? _engine;
+    private HeadlessEngine? _engine;
     private LodLevel _next = LodLevel.Low;
 
     [GlobalSetup]
     public void Setup()
     {
-        _engine = new global::Host.Engine(new global::Host.Testing.ManualClock());
+        _engine = new HeadlessEngine();
         _lod = new global::Host.SceneObject("lod").AddComponent<LodControllerComponent>();
         for (int i = 0; i < GroupsPerCategory; i++)
         {

@@ -2,7 +2,7 @@ using Game.App;
 using Game.Assets;
 using Host.Assets;
 
-namespace Tests.Support;
+namespace Tests.Support.Game;
 
 /// <summary>
 /// A temporary copy of the shipped addressable content, made the current one with a fresh asset
