@@ -53,7 +53,7 @@ public partial class UIPageGameInputController
         protected override void OnActivateSkill(int buttonIndex)
         {
             Activations++;
-            LastAimDirection = SkillButton.AimDirection;
+            LastAimDirection = SkillButton.Aimable ? SkillButton.AimDirection : Vector3.Zero;
             Logger.Debug(Logger.Channel.UI, $"Skill {Skill.SkillId} activated (button {buttonIndex}, aim {LastAimDirection})");
             if (Skill.Cooldown > 0f)
             {

@@ -36,6 +36,12 @@ internal sealed class CameraRendering(Engine engine)
             _rendered.Clear();
             camera.SceneObject.GetComponents(_rendered);
             immediate.Camera = camera;
+            if (_rendered.Count > 0)
+            {
+                // What the frame drew before is drawn now, so a callback that times its own drawing does not time it.
+                immediate.Flush();
+            }
+
             foreach (var receiver in _rendered)
             {
                 if (receiver is ScriptComponent { IsActiveAndEnabled: true })

@@ -68,6 +68,12 @@ internal sealed class ImmediateDrawState(Engine engine)
     public void End()
     {
         _inBatch = false;
+        Flush();
+    }
+
+    /// <summary>Hands a backend that draws as it goes what the frame has described so far.</summary>
+    public void Flush()
+    {
         if (engine.RenderBackend is Drawing.IImmediateRenderBackend backend)
         {
             backend.DrawNow(engine.DescribedFrame());

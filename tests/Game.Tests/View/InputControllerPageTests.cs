@@ -97,6 +97,18 @@ public sealed class InputControllerPageTests : IDisposable
     }
 
     [Fact]
+    public void A_skill_that_is_not_aimed_fires_with_no_direction_however_it_was_dragged()
+    {
+        _page.ShowSkills([10003]);    // a click skill
+
+        Press(FirstButton);
+        Drag(FirstButton, FirstButton + new Vector2(-60f, 30f));
+        Release(FirstButton + new Vector2(-60f, 30f));
+
+        Assert.Equal((1, Vector3.Zero), (First.Activations, First.LastAimDirection));
+    }
+
+    [Fact]
     public void The_immediate_show_and_hide_messages_show_and_hide_the_page()
     {
         _scene.Messages.FireNow(UIPageGameInputController.MsgOnHideUIInputController, null);

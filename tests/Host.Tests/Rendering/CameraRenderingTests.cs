@@ -94,7 +94,7 @@ public sealed class CameraRenderingTests : EngineTestBase
     }
 
     [Fact]
-    public void A_backend_that_draws_as_it_goes_is_handed_each_finished_batch_with_the_frame_so_far()
+    public void A_backend_that_draws_as_it_goes_is_handed_the_frame_before_the_cameras_callbacks_and_after_each_batch()
     {
         var backend = new DrawingAsItGoes();
         Engine.RenderBackend = backend;
@@ -104,7 +104,7 @@ public sealed class CameraRenderingTests : EngineTestBase
 
         Host.RunFrame();
 
-        Assert.Equal(["now 2: FilledRect Line", "render 3, overlay from 2"], backend.Calls);
+        Assert.Equal(["now 1: FilledRect", "now 2: FilledRect Line", "render 3, overlay from 2"], backend.Calls);
     }
 
     [Fact]
