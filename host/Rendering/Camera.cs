@@ -43,16 +43,16 @@ public sealed class Camera : ScriptComponent
 
     // Where a world point appears on the screen (pixels, origin top-left, y down); Z is its
     // distance in front of the camera, negative behind it.
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToScreenPoint(Vector3 world) => Projection.Project(world);
+
+    /// <summary>This camera's mapping to the screen as the camera stands now.</summary>
+    public ScreenProjection Projection
     {
-        var (width, height) = ScreenSize();
-        var t = Transform;
-        var local = Quaternion.Inverse(t.Rotation) * (world - t.Position);
-        var halfHeight = Orthographic ? OrthographicSize : HalfHeightAt(MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z);
-        var halfWidth = halfHeight * width / height;
-        var nx = local.X / halfWidth;
-        var ny = local.Y / halfHeight;
-        return new Vector3((nx + 1f) * 0.5f * width, (1f - ny) * 0.5f * height, local.Z);
+        get
+        {
+            var (width, height) = ScreenSize();
+            return new ScreenProjection(this, width, height);
+        }
     }
 
     // Enabled cameras draw in the order they were enabled; each one's rendered and finished-image

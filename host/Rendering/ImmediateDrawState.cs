@@ -13,6 +13,7 @@ internal sealed class ImmediateDrawState(Engine engine)
     private bool _hasFirst;
     private bool _firstVisible;
     private Vector2 _first;
+    private ScreenProjection _projection;
 
     public Color Color { get; set; } = Color.White;
 
@@ -32,10 +33,15 @@ internal sealed class ImmediateDrawState(Engine engine)
 
     public void Multiply(in Matrix4x4 matrix) => _matrix = matrix * _matrix;
 
+    // The camera stands still while a batch is described, so its projection is worked out once per batch.
     public void Begin()
     {
         _inBatch = true;
         _hasFirst = false;
+        if (Camera is { } camera)
+        {
+            _projection = camera.Projection;
+        }
     }
 
     // Every two vertices make one line; a line with an end behind the camera is not drawn.
@@ -91,13 +97,13 @@ internal sealed class ImmediateDrawState(Engine engine)
 
     private Vector2 Project(Vector3 world, out bool visible)
     {
-        if (Camera is not { } camera)
+        if (Camera is null)
         {
             visible = true;
             return new Vector2(world.X, world.Y);
         }
 
-        var p = camera.WorldToScreenPoint(world);
+        var p = _projection.Project(world);
         visible = p.Z >= 0f;
         return new Vector2(p.X, p.Y);
     }
