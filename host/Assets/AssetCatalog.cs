@@ -5,8 +5,8 @@ namespace Host.Assets;
 /// <summary>
 /// Reads a catalog file: explicit entries (an address, a file, labels, optionally a kind) and folder rules (every
 /// asset file below a folder, addressed by its path from the content root or from the folder, with labels).
-/// File paths are relative to the content root unless absolute (a shared font may live outside the content); folder
-/// rules stay inside the content root, so a rule never walks the rest of the disk.
+/// File paths are relative to the content root; only a font entry of the shipped catalog may name a file outside it
+/// (a system font), and folder rules stay inside the content root, so a rule never walks the rest of the disk.
 /// </summary>
 public static class AssetCatalog
 {
@@ -18,7 +18,7 @@ public static class AssetCatalog
 
     /// <summary>
     /// Reads a catalog that came from the network: besides the rules of <see cref="Load(string, string)"/>, every
-    /// file and folder it names must lie inside <paramref name="contentRoot"/> (a shipped catalog may name a system file).
+    /// file and folder it names must lie inside <paramref name="contentRoot"/> (a shipped catalog may name a system font).
     /// </summary>
     public static CatalogLocator LoadDownloaded(string contentRoot) => Load(contentRoot, DefaultPath, downloaded: true);
 
@@ -74,6 +74,11 @@ public static class AssetCatalog
             var address = RequiredString(entry, "address", where);
             var fileName = RequiredString(entry, "file", where);
             var file = FullPath(fileName, where);
+            // Refused before the file is looked at, so a catalog cannot probe the disk outside its content.
+            if (!IsInsideRoot(file) && AssetFileKinds.Allowed(file) != AssetKind.Font)
+            {
+                throw Fail($"{where}: \"{fileName}\" is outside the content root ({_root}); only a font entry may name a file there");
+            }
             if (!File.Exists(file))
             {
                 throw Fail($"{where}: the file \"{fileName}\" does not exist ({file})");

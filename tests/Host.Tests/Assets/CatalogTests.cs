@@ -24,6 +24,9 @@ public sealed class CatalogTests : AssetTestBase
         { "{ \"folders\": [ { \"folder\": \"/\", \"addresses\": \"path\" } ] }", "folders[0]: the folder \"/\" is outside the content root" },
         { "{ \"folders\": [ { \"folder\": \"/proc/self\", \"addresses\": \"path\" } ] }", "the folder \"/proc/self\" is outside the content root" },
         { "{ \"folders\": [ { \"folder\": \"Assets/../..\", \"addresses\": \"path\" } ] }", "the folder \"Assets/../..\" is outside the content root" },
+        { "{ \"entries\": [ { \"address\": \"A\", \"file\": \"/etc/hostname\" } ] }", "entries[0]: \"/etc/hostname\" is outside the content root" },
+        { "{ \"entries\": [ { \"address\": \"A\", \"file\": \"../a.txt\", \"kind\": \"text\" } ] }", "entries[0]: \"../a.txt\" is outside the content root" },
+        { "{ \"entries\": [ { \"address\": \"A\", \"file\": \"Assets/../../a.png\" } ] }", "only a font entry may name a file there" },
     };
 
     [Theory]
