@@ -8,7 +8,8 @@ namespace Tests.Support;
 /// <summary>
 /// A static web server on a free loopback port that serves a folder as an asset server does, answering range
 /// requests, with faults a test switches on per path: a 404, a connection cut after some bytes, other bytes of
-/// the same size, or no answer until the server is disposed. It records every request it received.
+/// the same size, or no answer until the server is disposed. It records every request it received. It can also ignore
+/// range requests, as some static servers do, and answer them with the whole file.
 /// </summary>
 public sealed class AssetServer : IDisposable
 {
@@ -39,6 +40,9 @@ public sealed class AssetServer : IDisposable
 
     /// <summary>Faults by path below the root ("Android/Assets/catalog.json"); Cut takes the bytes to send before cutting.</summary>
     public ConcurrentDictionary<string, (FaultKind Kind, long Bytes)> Faults { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Whether a range request is answered with the whole file (200) instead of the part asked for (206).</summary>
+    public bool IgnoresRanges { get; set; }
 
     /// <summary>Every request: its path below the root and its Range header (none when it had none).</summary>
     public ConcurrentQueue<(string Path, string? Range)> Requests { get; } = new();
@@ -136,7 +140,7 @@ public sealed class AssetServer : IDisposable
                 bytes = [.. bytes.Select(b => (byte)~b)];
             }
 
-            long from = range is { } r && r.StartsWith("bytes=", StringComparison.Ordinal) && r.EndsWith('-')
+            long from = !IgnoresRanges && range is { } r && r.StartsWith("bytes=", StringComparison.Ordinal) && r.EndsWith('-')
                 ? long.Parse(r["bytes=".Length..^1], CultureInfo.InvariantCulture)
                 : 0;
             if (from > 0)

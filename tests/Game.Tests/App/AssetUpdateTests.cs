@@ -73,8 +73,11 @@ public sealed class AssetUpdateTests : IDisposable
         Assert.True(_scene.Host.Logs.Contains(LogLevel.Warning, $"'{UpdateScene.TipPath}' is missing or has the wrong size"));
     }
 
-    [Fact]
-    public void A_download_cut_half_way_keeps_the_content_in_use_and_the_next_start_resumes_where_it_stopped()
+    // A server that ignores the range answers the resumed request with the whole file, which then replaces the part.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_download_cut_half_way_keeps_the_content_in_use_and_the_next_start_resumes_where_it_stopped(bool serverIgnoresRanges)
     {
         _scene.Publish("2", NewTip);
         string tip = "Android/" + UpdateScene.TipPath;
@@ -94,6 +97,7 @@ public sealed class AssetUpdateTests : IDisposable
 
         // The program is stopped here and started again, with the server whole.
         _scene.Server.Faults.Clear();
+        _scene.Server.IgnoresRanges = serverIgnoresRanges;
         UpdateScene.Restart();
         using AssetUpdateMgr resumed = _scene.Start();
         Assert.Equal(ShippedTip, UpdateScene.CurrentTip());
@@ -102,6 +106,8 @@ public sealed class AssetUpdateTests : IDisposable
 
         Assert.True(again.IsCompletedSuccessfully, resumed.Progress.Error);
         Assert.Equal($"bytes={size / 2}-", _scene.Server.Requests.Last(r => r.Path == tip).Range);
+        Assert.Equal(File.ReadAllBytes(_scene.ServerPath(UpdateScene.TipPath)), File.ReadAllBytes(Path.Combine(resumed.Cache.ActiveFolder!, UpdateScene.TipPath)));
+        Assert.Equal("2", resumed.ContentVersion);
         Assert.Equal(NewTip, UpdateScene.CurrentTip());
     }
 
