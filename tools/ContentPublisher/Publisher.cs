@@ -37,15 +37,12 @@ public static class Publisher
             throw new InvalidDataException($"'{contentRoot}' is no content folder: it has no {UpdateManifest.CatalogPath}.");
         }
 
-        string platform = Path.Combine(Path.GetFullPath(outputRoot), AddressableHelper.BundlePlatformStr);
-        ClearEarlierPublication(platform);
-
-        var files = new List<UpdateFileEntry>();
-        var leftOut = new List<string>();
-        long bytes = 0;
+        // Every path is checked before the output is touched, so a refused folder leaves an earlier publication as it
+        // was. Only the system's own separator becomes "/": a backslash in a file name is refused, not made a folder.
+        var sources = new List<(string File, string Path)>();
         foreach (string file in Directory.EnumerateFiles(assets, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
-            string path = AssetsFolder + "/" + Path.GetRelativePath(assets, file).Replace('\\', '/');
+            string path = AssetsFolder + "/" + Path.GetRelativePath(assets, file).Replace(Path.DirectorySeparatorChar, '/');
             if (path.Split('/').Any(step => step.StartsWith('.')))
             {
                 continue;
@@ -56,6 +53,17 @@ public static class Publisher
                 throw new InvalidDataException($"'{ContentPath.Printable(path)}' cannot be published: {problem}.");
             }
 
+            sources.Add((file, path));
+        }
+
+        string platform = Path.Combine(Path.GetFullPath(outputRoot), AddressableHelper.BundlePlatformStr);
+        ClearEarlierPublication(platform);
+
+        var files = new List<UpdateFileEntry>();
+        var leftOut = new List<string>();
+        long bytes = 0;
+        foreach ((string file, string path) in sources)
+        {
             byte[] data = path == UpdateManifest.CatalogPath ? PublishedCatalog(file, leftOut) : File.ReadAllBytes(file);
             string target = ContentPath.Below(platform, path);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
