@@ -10,6 +10,14 @@ public static class LauncherProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
+    /// <summary>How a run ends once its driver is done: on its own, asked to stop, or killed.</summary>
+    private enum Ending
+    {
+        Exit,
+        Terminate,
+        Kill,
+    }
+
     /// <summary>Runs the launcher with the display given, or with no DISPLAY at all when it is null.</summary>
     public static Result Run(string? display, params string[] args) => Run(display, whileRunning: null, args);
 
@@ -17,15 +25,21 @@ public static class LauncherProcess
     /// The same, calling <paramref name="whileRunning"/> (to drive the window) once the process has started, with its output
     /// so far, on which the driver waits before each step that needs the program further on.
     /// </summary>
-    public static Result Run(string? display, Action<LauncherOutput>? whileRunning, params string[] args) => Run(display, whileRunning, stopAfter: false, args);
+    public static Result Run(string? display, Action<LauncherOutput>? whileRunning, params string[] args) => Run(display, whileRunning, Ending.Exit, args);
 
     /// <summary>
     /// Runs the launcher until <paramref name="whileRunning"/> has driven it, then asks it to stop as Ctrl+C would
     /// (SIGTERM), so a run without --frames ends once the driving is done, screenshots written.
     /// </summary>
-    public static Result RunUntilDriven(string display, Action<LauncherOutput> whileRunning, params string[] args) => Run(display, whileRunning, stopAfter: true, args);
+    public static Result RunUntilDriven(string display, Action<LauncherOutput> whileRunning, params string[] args) => Run(display, whileRunning, Ending.Terminate, args);
 
-    private static Result Run(string? display, Action<LauncherOutput>? whileRunning, bool stopAfter, string[] args)
+    /// <summary>
+    /// Runs the launcher until <paramref name="whileRunning"/> returns, then kills it (SIGKILL) as a crash would: nothing
+    /// of it runs after that, no clean-up included.
+    /// </summary>
+    public static Result RunUntilKilled(string? display, Action<LauncherOutput> whileRunning, params string[] args) => Run(display, whileRunning, Ending.Kill, args);
+
+    private static Result Run(string? display, Action<LauncherOutput>? whileRunning, Ending ending, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -65,11 +79,16 @@ public static class LauncherProcess
             throw;
         }
 
-        if (stopAfter)
+        if (ending == Ending.Terminate)
         {
             using Process kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
             kill.WaitForExit();
         }
+        else if (ending == Ending.Kill)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
         if (!process.WaitForExit(Limit))
         {
             process.Kill(entireProcessTree: true);

@@ -7,8 +7,8 @@ namespace Tests.Support;
 
 /// <summary>
 /// A static web server on a free loopback port that serves a folder as an asset server does, answering range
-/// requests, with faults a test switches on per path: a 404, a connection cut after some bytes, other bytes of
-/// the same size, or no answer until the server is disposed. It records every request it received. It can also ignore
+/// requests, with faults a test switches on per path: a 404, a connection cut after some bytes, a connection that
+/// stalls after some bytes, other bytes of the same size, or no answer until the server is disposed. It records every request it received. It can also ignore
 /// range requests, as some static servers do, and answer them with the whole file.
 /// </summary>
 public sealed class AssetServer : IDisposable
@@ -29,6 +29,7 @@ public sealed class AssetServer : IDisposable
     {
         Missing,
         Cut,
+        Stall,
         Corrupt,
         Hold,
     }
@@ -38,7 +39,7 @@ public sealed class AssetServer : IDisposable
     /// <summary>The server's base URL, ending in "/".</summary>
     public Uri Url { get; }
 
-    /// <summary>Faults by path below the root ("Android/Assets/catalog.json"); Cut takes the bytes to send before cutting.</summary>
+    /// <summary>Faults by path below the root ("Android/Assets/catalog.json"); Cut and Stall take the bytes to send before cutting or stalling.</summary>
     public ConcurrentDictionary<string, (FaultKind Kind, long Bytes)> Faults { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Whether a range request is answered with the whole file (200) instead of the part asked for (206).</summary>
@@ -150,10 +151,17 @@ public sealed class AssetServer : IDisposable
             }
 
             response.ContentLength64 = bytes.Length - from;
-            if (faulty && fault.Kind == FaultKind.Cut)
+            if (faulty && fault.Kind is FaultKind.Cut or FaultKind.Stall)
             {
                 await response.OutputStream.WriteAsync(bytes.AsMemory((int)from, (int)Math.Min(fault.Bytes, bytes.Length - from))).ConfigureAwait(false);
                 await response.OutputStream.FlushAsync().ConfigureAwait(false);
+
+                // A stalled connection stays open, sending nothing more, until the server is disposed.
+                if (fault.Kind == FaultKind.Stall)
+                {
+                    await Task.Delay(Timeout.Infinite, _stop.Token).ConfigureAwait(false);
+                }
+
                 response.Abort();
                 return;
             }
