@@ -57,15 +57,35 @@ public static class Publisher
         }
 
         string platform = Path.Combine(Path.GetFullPath(outputRoot), AddressableHelper.BundlePlatformStr);
-        ClearEarlierPublication(platform);
+        RequireEmptyOrEarlierPublication(platform);
 
+        // The tree is written beside the platform folder and put in its place only once it is complete and checked, so
+        // a publication that fails leaves the earlier one as it was.
+        string staging = Path.Combine(Path.GetFullPath(outputRoot), "." + AddressableHelper.BundlePlatformStr + ".publishing");
+        DeleteIfPresent(staging);
+        try
+        {
+            var written = WriteTree(sources, staging, version);
+            DeleteIfPresent(platform);
+            Directory.Move(staging, platform);
+            return new Result(platform, Path.Combine(platform, AddressableHelper.UpdateFileInfoName), written.Files, written.Bytes, written.LeftOut);
+        }
+        catch
+        {
+            DeleteIfPresent(staging);
+            throw;
+        }
+    }
+
+    private static (int Files, long Bytes, List<string> LeftOut) WriteTree(List<(string File, string Path)> sources, string folder, string version)
+    {
         var files = new List<UpdateFileEntry>();
         var leftOut = new List<string>();
         long bytes = 0;
         foreach ((string file, string path) in sources)
         {
             byte[] data = path == UpdateManifest.CatalogPath ? PublishedCatalog(file, leftOut) : File.ReadAllBytes(file);
-            string target = ContentPath.Below(platform, path);
+            string target = ContentPath.Below(folder, path);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.WriteAllBytes(target, data);
             files.Add(new UpdateFileEntry(path, data.Length, Convert.ToHexStringLower(SHA256.HashData(data))));
@@ -73,27 +93,28 @@ public static class Publisher
         }
 
         // The client reads the published catalog as a downloaded one: refuse here what it would refuse there.
-        AssetCatalog.LoadDownloaded(platform);
+        AssetCatalog.LoadDownloaded(folder);
         byte[] manifest = UpdateManifest.Write(version, files);
         UpdateManifest.Parse(manifest);
-        string manifestPath = Path.Combine(platform, AddressableHelper.UpdateFileInfoName);
-        File.WriteAllBytes(manifestPath, manifest);
-        return new Result(platform, manifestPath, files.Count, bytes, leftOut);
+        File.WriteAllBytes(Path.Combine(folder, AddressableHelper.UpdateFileInfoName), manifest);
+        return (files.Count, bytes, leftOut);
     }
 
-    private static void ClearEarlierPublication(string platform)
+    private static void RequireEmptyOrEarlierPublication(string platform)
     {
-        if (!Directory.Exists(platform) || !Directory.EnumerateFileSystemEntries(platform).Any())
-        {
-            return;
-        }
-
-        if (!File.Exists(Path.Combine(platform, AddressableHelper.UpdateFileInfoName)))
+        if (Directory.Exists(platform) && Directory.EnumerateFileSystemEntries(platform).Any()
+            && !File.Exists(Path.Combine(platform, AddressableHelper.UpdateFileInfoName)))
         {
             throw new IOException($"'{platform}' holds files that are no earlier publication; choose an empty output folder.");
         }
+    }
 
-        Directory.Delete(platform, recursive: true);
+    private static void DeleteIfPresent(string folder)
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static byte[] PublishedCatalog(string file, List<string> leftOut)

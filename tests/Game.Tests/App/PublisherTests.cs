@@ -2,6 +2,7 @@ using System.Text.Json;
 using ContentPublisher;
 using Game.App;
 using Game.Assets;
+using Host.Assets;
 
 namespace Game.Tests.App;
 
@@ -35,6 +36,7 @@ public sealed class PublisherTests : IDisposable
         { "colon", typeof(InvalidDataException), "'Assets/a:b.txt' cannot be published: the path holds a backslash or a colon." },
         { "backslash", typeof(InvalidDataException), "'Assets/a\\b.txt' cannot be published: the path holds a backslash or a colon." },
         { "no catalog", typeof(InvalidDataException), "is no content folder: it has no Assets/catalog.json." },
+        { "catalog names a missing file", typeof(AssetLoadException), "Assets/missing.txt" },
     };
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -64,6 +66,9 @@ public sealed class PublisherTests : IDisposable
                 break;
             case "no catalog":
                 File.Delete(Path.Combine(Content, "Assets/catalog.json"));
+                break;
+            case "catalog names a missing file":
+                Write("Assets/catalog.json", """{ "entries": [ { "address": "A", "file": "Assets/a.txt" }, { "address": "B", "file": "Assets/missing.txt" } ] }""");
                 break;
         }
 
