@@ -6,10 +6,13 @@ public static partial class ReferencePool
     public sealed class ReferenceCollection
     {
         private readonly Queue<IReference> m_References;
-        private readonly Lock m_Lock = new();
         private readonly Type m_ReferenceType;
 
-        // Statistics only: nothing decides on them, so they change with atomic steps outside the queue lock.
+        // Not readonly: the lock is a mutable struct, taken in place.
+        private QueueLock m_Lock;
+
+        // Statistics only: nothing decides on them. Each changes together with the queue, under the pool lock, so a
+        // change is one plain step and the counters agree with the queue's length; readers take them without the lock.
         private int m_UsingReferenceCount;
         private int m_AcquireReferenceCount;
         private int m_ReleaseReferenceCount;
@@ -31,10 +34,10 @@ public static partial class ReferencePool
         {
             get
             {
-                lock (m_Lock)
-                {
-                    return m_References.Count;
-                }
+                m_Lock.Enter();
+                int count = m_References.Count;
+                m_Lock.Exit();
+                return count;
             }
         }
 
@@ -60,40 +63,16 @@ public static partial class ReferencePool
                 throw new VelmoraException("Type is invalid.");
             }
 
-            Interlocked.Increment(ref m_UsingReferenceCount);
-            Interlocked.Increment(ref m_AcquireReferenceCount);
-            lock (m_Lock)
-            {
-                if (m_References.Count > 0)
-                {
-                    return (T)m_References.Dequeue();
-                }
-            }
-
-            Interlocked.Increment(ref m_AddReferenceCount);
-            return new T();
+            return TakeIdle() is { } idle ? (T)idle : new T();
         }
 
-        internal IReference Acquire()
-        {
-            Interlocked.Increment(ref m_UsingReferenceCount);
-            Interlocked.Increment(ref m_AcquireReferenceCount);
-            lock (m_Lock)
-            {
-                if (m_References.Count > 0)
-                {
-                    return m_References.Dequeue();
-                }
-            }
-
-            Interlocked.Increment(ref m_AddReferenceCount);
-            return (IReference)Activator.CreateInstance(m_ReferenceType)!;
-        }
+        internal IReference Acquire() => TakeIdle() ?? (IReference)Activator.CreateInstance(m_ReferenceType)!;
 
         internal void Release(IReference reference)
         {
             reference.Clear();
-            lock (m_Lock)
+            m_Lock.Enter();
+            try
             {
                 if (m_EnableStrictCheck && IsIdle(reference))
                 {
@@ -101,10 +80,13 @@ public static partial class ReferencePool
                 }
 
                 m_References.Enqueue(reference);
+                m_ReleaseReferenceCount++;
+                m_UsingReferenceCount--;
             }
-
-            Interlocked.Increment(ref m_ReleaseReferenceCount);
-            Interlocked.Decrement(ref m_UsingReferenceCount);
+            finally
+            {
+                m_Lock.Exit();
+            }
         }
 
         internal void Add(int count)
@@ -114,19 +96,25 @@ public static partial class ReferencePool
                 return;
             }
 
-            lock (m_Lock)
+            m_Lock.Enter();
+            try
             {
-                Interlocked.Add(ref m_AddReferenceCount, count);
+                m_AddReferenceCount += count;
                 while (count-- > 0)
                 {
                     m_References.Enqueue((IReference)Activator.CreateInstance(m_ReferenceType)!);
                 }
             }
+            finally
+            {
+                m_Lock.Exit();
+            }
         }
 
         internal void Remove(int count)
         {
-            lock (m_Lock)
+            m_Lock.Enter();
+            try
             {
                 if (count > m_References.Count)
                 {
@@ -138,25 +126,50 @@ public static partial class ReferencePool
                     return;
                 }
 
-                Interlocked.Add(ref m_RemoveReferenceCount, count);
+                m_RemoveReferenceCount += count;
                 while (count-- > 0)
                 {
                     m_References.Dequeue();
                 }
             }
+            finally
+            {
+                m_Lock.Exit();
+            }
         }
 
         internal void RemoveAll()
         {
-            lock (m_Lock)
+            m_Lock.Enter();
+            try
             {
-                Interlocked.Add(ref m_RemoveReferenceCount, m_References.Count);
+                m_RemoveReferenceCount += m_References.Count;
                 m_References.Clear();
+            }
+            finally
+            {
+                m_Lock.Exit();
             }
         }
 
         internal ReferencePoolInfo GetInfo() =>
             new(m_ReferenceType, UnusedReferenceCount, UsingReferenceCount, AcquireReferenceCount, ReleaseReferenceCount, AddReferenceCount, RemoveReferenceCount);
+
+        // The idle object at the front of the queue, or none; either way the acquire is counted, and a miss counts the
+        // object the caller makes. Nothing in here can throw, so the lock needs no finally.
+        private IReference? TakeIdle()
+        {
+            m_Lock.Enter();
+            m_UsingReferenceCount++;
+            m_AcquireReferenceCount++;
+            if (!m_References.TryDequeue(out var idle))
+            {
+                m_AddReferenceCount++;
+            }
+
+            m_Lock.Exit();
+            return idle;
+        }
 
         // By identity: a distinct object that merely compares equal is not the idle one.
         private bool IsIdle(IReference reference)
