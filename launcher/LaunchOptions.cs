@@ -200,7 +200,16 @@ public sealed class LaunchOptions
                 AssetUpdate = AssetUpdate with { Timeout = TimeSpan.FromSeconds(seconds) };
                 return true;
             case "--data":
-                DataDirectory = Path.GetFullPath(value);
+                try
+                {
+                    DataDirectory = Directory.CreateDirectory(value).FullName;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+                {
+                    error = $"Option '--data' needs a folder that exists or can be made; '{value}' cannot be used ({e.Message}).";
+                    return false;
+                }
+
                 return true;
             case "--level":
                 try

@@ -90,6 +90,22 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_made_is_refused_with_the_reason()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            Assert.False(LaunchOptions.TryParse(["--data", Path.Combine(file, "data")], out _, out string error));
+
+            Assert.StartsWith($"Option '--data' needs a folder that exists or can be made; '{Path.Combine(file, "data")}' cannot be used (", error);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void The_content_update_has_no_server_and_waits_15_s_unless_told_otherwise()
     {
         Assert.True(LaunchOptions.TryParse([], out LaunchOptions plain, out _));
