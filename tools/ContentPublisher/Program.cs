@@ -32,7 +32,7 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 
-if (version is null)
+if (string.IsNullOrEmpty(version))
 {
     Console.Error.WriteLine("Usage: ContentPublisher --version V [--content DIR] [--out DIR] (the version is needed).");
     return 2;
