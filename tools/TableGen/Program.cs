@@ -6,6 +6,13 @@ using TableGen.Json;
 // Usage: TableGen [--check] [repository root]; --check only reports files that are out of date.
 bool check = args.Contains("--check");
 string? rootArg = args.FirstOrDefault(a => a != "--check");
+string? unknown = args.FirstOrDefault(a => a.StartsWith("--", StringComparison.Ordinal) && a != "--check");
+if (unknown is not null || args.Count(a => a != "--check") > 1)
+{
+    Console.Error.WriteLine(unknown is null ? "Give at most one repository root." : $"Unknown option '{unknown}'.");
+    Console.Error.WriteLine("Usage: TableGen [--check] [repository root]");
+    return 2;
+}
 
 try
 {
