@@ -44,6 +44,11 @@ public sealed class UpdateManifest
         {
             throw new InvalidDataException($"the manifest is damaged: it is not valid JSON ({e.Message})", e);
         }
+        catch (InvalidOperationException e)
+        {
+            // The JSON reader checks the text of names and strings only when they are read: invalid UTF-8, lone surrogates.
+            throw new InvalidDataException($"the manifest is damaged: a name or text in it is not valid text ({e.Message})", e);
+        }
     }
 
     /// <summary>Writes a manifest in the form <see cref="Parse"/> reads.</summary>
@@ -123,7 +128,7 @@ public sealed class UpdateManifest
             throw Damaged($"{where}: the path '{ContentPath.Printable(path)}' is refused: {problem}");
         }
 
-        if (!item.TryGetProperty("size", out JsonElement s) || !s.TryGetInt64(out long size) || size < 0)
+        if (!item.TryGetProperty("size", out JsonElement s) || s.ValueKind != JsonValueKind.Number || !s.TryGetInt64(out long size) || size < 0)
         {
             throw Damaged($"{where} (\"{path}\"): \"size\" must be a whole number of bytes, 0 or more");
         }

@@ -15,6 +15,8 @@ public sealed class FixedSeedTests
     [InlineData("layout")]
     [InlineData("table-sources")]
     [InlineData("tables")]
+    [InlineData("manifest")]
+    [InlineData("downloaded-catalog")]
     public void Every_case_loads_or_fails_with_the_readers_own_error(string reader)
     {
         using var campaign = new Campaign(reader, Seed);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Fuzz;
 
-// Usage: Fuzz READER SECONDS [--seed N]   (READER: templates, catalog, graphs, layout, table-sources, tables or all)
+// Usage: Fuzz READER SECONDS [--seed N]   (READER: templates, catalog, graphs, layout, table-sources, tables, manifest, downloaded-catalog or all)
 // Mutates the shipped files of each reader and reports every case that ends in anything but a load or the reader's own
 // error: a foreign exception, a hang over 2 s, a crash, or an allocation over 200 MB, each with the smallest input found.
 if (args.Length >= 1 && args[0] == "--worker")

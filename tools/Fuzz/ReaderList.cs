@@ -6,7 +6,10 @@ namespace Fuzz;
 public static class ReaderList
 {
     public static IReadOnlyList<DocumentReader> All { get; } =
-        [new TemplateReader(), new CatalogReader(), new GraphReader(), new LayoutReader(), new TableSourceReader(), new TableFileReader()];
+        [
+            new TemplateReader(), new CatalogReader(), new GraphReader(), new LayoutReader(), new TableSourceReader(), new TableFileReader(),
+            new ManifestReader(), new DownloadedCatalogReader(),
+        ];
 
     public static IEnumerable<string> Names => All.Select(static r => r.Name);
 
