@@ -139,6 +139,12 @@ public sealed class RaylibRenderBackend(FontAtlas defaultFont) : IImmediateRende
             case DrawCommandKind.TextBox:
                 DrawTextBox(command);
                 break;
+            case DrawCommandKind.ClipBegin:
+                Raylib.BeginScissorMode((int)command.Area.X, (int)command.Area.Y, (int)MathF.Ceiling(command.Area.Width), (int)MathF.Ceiling(command.Area.Height));
+                break;
+            case DrawCommandKind.ClipEnd:
+                Raylib.EndScissorMode();
+                break;
             default:
                 ReportUnsupported(command.Kind);
                 break;

@@ -21,6 +21,7 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
     private const float LineHeight = 22f;
     private const float FontSize = 16f;
     private const float ValueColumn = 340f;
+    private const float Margin = 8f;
 
     private static readonly Color Background = new(0.05f, 0.06f, 0.09f, 0.88f);
     private static readonly Color Header = new(0.95f, 0.78f, 0.35f);
@@ -88,7 +89,17 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
         }
 
         float height = _engine.DisplayHeight - (2f * Top);
-        draw.FilledRect(new Rect(Left, Top, Width, height), Background);
+        var panel = new Rect(Left, Top, Width, height);
+        draw.FilledRect(panel, Background);
+
+        // Long log lines and values end a margin inside the panel's edge instead of running over the game.
+        draw.Clip(new Rect(Left, Top, Width - Margin, height));
+        DrawContent(draw, height);
+        draw.EndClip();
+    }
+
+    private void DrawContent(DrawList draw, float height)
+    {
         Tab(draw, DebugPanelTab.Console, "Console", 0);
         Tab(draw, DebugPanelTab.Options, "Options", 1);
         float top = ListTop;
@@ -99,7 +110,7 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
             Console.CopyNewest((int)((bottom - LineHeight - y) / LineHeight), _console);
             foreach (var line in _console)
             {
-                draw.Text(line, new Vector2(Left + 8f, y), FontSize, Text);
+                draw.Text(line, new Vector2(Left + Margin, y), FontSize, Text);
                 y += LineHeight;
             }
 
@@ -200,7 +211,7 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
                     category = row.Category;
                     if (y >= top)
                     {
-                        draw.Text(category, new Vector2(Left + 8f, y), FontSize, Header);
+                        draw.Text(category, new Vector2(Left + Margin, y), FontSize, Header);
                     }
 
                     y += LineHeight;
@@ -223,7 +234,7 @@ public sealed class DebugPanelOverlay : IDrawSource, IDisposable
 
     private void Tab(DrawList draw, DebugPanelTab tab, string title, int index)
     {
-        var area = new Rect(Left + 8f + (index * 110f), Top + 6f, 100f, LineHeight);
+        var area = new Rect(Left + Margin + (index * 110f), Top + 6f, 100f, LineHeight);
         draw.FilledRect(area, Panel.ActiveTab == tab ? ButtonFace : TabFace);
         draw.TextBox(title, area, FontSize, new Vector2(0.5f, 0.5f), Text);
         _hits.Add((area, null, tab));

@@ -7,7 +7,7 @@ namespace Host.Drawing;
 /// (y down from the image's top row), stretched over Area and tinted by Color, turned by Size degrees
 /// clockwise about the area's centre (0: upright). TextBox places Text
 /// in Area with Size as font size, aligned by To (x: 0 left, 0.5 centre, 1 right; y: 0 top,
-/// 0.5 middle, 1 bottom). Resource carries what a kind needs beyond that (a font, an image), null
+/// 0.5 middle, 1 bottom). ClipBegin keeps what follows, up to the next ClipEnd, inside Area. Resource carries what a kind needs beyond that (a font, an image), null
 /// for the default. The text string is held by reference, never copied.
 /// </summary>
 public readonly record struct DrawCommand(

@@ -13,4 +13,8 @@ public enum DrawCommandKind
 
     // A full-screen copy of an image through a material; Resource is the Rendering.ImageBlit.
     Blit,
+
+    // What follows, up to the next ClipEnd, shows only inside Area.
+    ClipBegin,
+    ClipEnd,
 }

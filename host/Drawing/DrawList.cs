@@ -36,6 +36,13 @@ public sealed class DrawList
     public void TextBox(string text, Rect area, float fontSize, Vector2 alignment, Color color, object? font = null) =>
         Next() = new DrawCommand(DrawCommandKind.TextBox, color, area, default, alignment, fontSize, text, font);
 
+    /// <summary>Keeps what is drawn from here to <see cref="EndClip"/> inside <paramref name="area"/>; clips do not nest.</summary>
+    public void Clip(Rect area) =>
+        Next() = new DrawCommand(DrawCommandKind.ClipBegin, default, area, default, default, 0f, null, null);
+
+    public void EndClip() =>
+        Next() = new DrawCommand(DrawCommandKind.ClipEnd, default, default, default, default, 0f, null, null);
+
     public void Blit(Rendering.ImageBlit blit)
     {
         ArgumentNullException.ThrowIfNull(blit);

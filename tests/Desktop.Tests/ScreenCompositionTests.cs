@@ -45,6 +45,32 @@ public sealed unsafe class ScreenCompositionTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_keeps_what_is_drawn_inside_its_area_on_the_screen_and_in_the_overlay_until_it_ends()
+    {
+        var commands = new[]
+        {
+            new DrawCommand(DrawCommandKind.ClipBegin, default, new Rect(10, 10, 20, 20), default, default, 0f, null, null),
+            DrawCommand.FilledRect(new Rect(0, 0, 100, 100), Host.Color.Red),
+            new DrawCommand(DrawCommandKind.ClipEnd, default, default, default, default, 0f, null, null),
+            DrawCommand.FilledRect(new Rect(40, 40, 4, 4), Host.Color.Green),
+            new DrawCommand(DrawCommandKind.ClipBegin, default, new Rect(300, 160, 10, 10), default, default, 0f, null, null),
+            DrawCommand.FilledRect(new Rect(250, 100, 200, 200), Host.Color.Green),
+            new DrawCommand(DrawCommandKind.ClipEnd, default, default, default, default, 0f, null, null),
+        };
+
+        using RenderedFrame window = DrawToWindow(new FrameDrawing(1, TestWindow.Width / 2, TestWindow.Height / 2, Host.Color.Blue, commands, overlayStart: 4));
+
+        // The screen is drawn at half the window's size, so its pixels show twice as large.
+        Assert.Equal(Red, window[22, 22]);
+        Assert.Equal(Blue, window[70, 70]);
+        Assert.Equal(Blue, window[10, 70]);
+        Assert.Equal(Green, window[82, 82]);
+        Assert.Equal(Green, window[305, 165]);
+        Assert.Equal(Blue, window[295, 165]);
+        Assert.Equal(Blue, window[305, 175]);
+    }
+
+    [Fact]
     public void A_batch_handed_over_mid_frame_is_on_the_screen_at_once_and_not_drawn_again_at_the_end()
     {
         var halfWhite = new Host.Color(1f, 1f, 1f, 0.5f);

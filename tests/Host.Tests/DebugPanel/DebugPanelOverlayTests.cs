@@ -122,6 +122,13 @@ public sealed class DebugPanelOverlayTests : EngineTestBase, IDisposable
 
         Assert.Equal(DebugPanelTab.Console, Engine.DebugPanel.ActiveTab);
         Assert.Contains("[Info] first line", Texts());
+
+        // Everything but the background lies inside a clip of the panel, so a long line ends inside its edge.
+        var commands = Host.Backend.Commands;
+        Assert.Equal(DrawCommandKind.ClipBegin, commands[1].Kind);
+        Assert.Equal((commands[0].Area.X, commands[0].Area.Y, commands[0].Area.Height), (commands[1].Area.X, commands[1].Area.Y, commands[1].Area.Height));
+        Assert.InRange(commands[1].Area.Width, commands[0].Area.Width - 16f, commands[0].Area.Width - 1f);
+        Assert.Equal(DrawCommandKind.ClipEnd, commands[^1].Kind);
     }
 
     [Fact]
