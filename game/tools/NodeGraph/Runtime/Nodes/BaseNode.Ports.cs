@@ -146,6 +146,8 @@ public abstract partial class BaseNode
     public bool UpdatePortsForField(string fieldName, bool sendPortUpdatedEvent = true)
     {
         var changed = false;
+        var fieldsToUpdate = _editing.fieldsToUpdate;
+        var updatedFields = _editing.updatedFields;
         fieldsToUpdate.Clear();
         updatedFields.Clear();
         fieldsToUpdate.Push(new PortUpdate([fieldName], this));

@@ -17,9 +17,7 @@ public abstract partial class BaseNode
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void TryGetInputValue<T>(string fieldName, ref T value)
     {
-        var ports = inputPorts;
-        if (!(_lookup0.Holds(fieldName, ports) && _lookup0.TryPull(ref value))
-            && !(_lookup1.Holds(fieldName, ports) && _lookup1.TryPull(ref value)))
+        if (!_lookups.TryPull(fieldName, inputPorts, ref value))
         {
             PullThroughPort(fieldName, ref value);
         }

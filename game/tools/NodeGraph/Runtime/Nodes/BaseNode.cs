@@ -11,6 +11,12 @@ public abstract partial class BaseNode
 {
     private const int MaxDependencySearch = 2000;
 
+    // A node holds only what graph documents store, its port lists and what a run reads; the rest
+    // lives beside it (PortLookups, NodeEditingState). The fields of a small derived node then lie
+    // within the object's first 128 bytes, which the JIT reaches with one-byte displacements.
+    // Farther out it may encode float loads the long (EVEX) way on AVX-512 machines, and on the one
+    // measured such a load waits longer for a value stored just before it: a chain of nodes that
+    // pass values along paid that twice per node.
     public string? nodeCustomName;
     public string? GUID;
     public int computeOrder = -1;
@@ -22,33 +28,68 @@ public abstract partial class BaseNode
     public bool nodeLock;
 
     [NonSerialized] public Action? onProcessed;
-    [NonSerialized] public Action<string, NodeMessageType>? onMessageAdded;
-    [NonSerialized] public Action<string>? onMessageRemoved;
-    [NonSerialized] public Action<SerializableEdge>? onAfterEdgeConnected;
-    [NonSerialized] public Action<SerializableEdge>? onAfterEdgeDisconnected;
-    [NonSerialized] public Action<string>? onPortsUpdated;
+    [NonSerialized] public BaseGraph? graph;
 
     [NonSerialized] private bool _needsInspector;
     [NonSerialized] private bool _createdFromDuplication;
     [NonSerialized] private bool _createdWithinGroup;
 
-    [NonSerialized] public Dictionary<string, NodeFieldInformation> nodeFields;
-    [NonSerialized] public Dictionary<Type, CustomPortTypeBehaviorDelegate> customPortTypeBehaviorMap;
-    [NonSerialized] public List<string> messages = [];
-    [NonSerialized] public BaseGraph? graph;
-
-    [NonSerialized] private readonly Stack<PortUpdate> fieldsToUpdate = new();
-    [NonSerialized] private readonly HashSet<PortUpdate> updatedFields = [];
-    [NonSerialized] private PortLookup _lookup0;
-    [NonSerialized] private PortLookup _lookup1;
+    [NonSerialized] private readonly PortLookups _lookups = new();
+    [NonSerialized] private readonly NodeEditingState _editing = new();
 
     protected BaseNode()
     {
         inputPorts = new NodeInputPortContainer(this);
         outputPorts = new NodeOutputPortContainer(this);
-        nodeFields = new Dictionary<string, NodeFieldInformation>(StringComparer.Ordinal);
-        customPortTypeBehaviorMap = [];
         InitializeInOutDatas();
+    }
+
+    public Action<string, NodeMessageType>? onMessageAdded
+    {
+        get => _editing.onMessageAdded;
+        set => _editing.onMessageAdded = value;
+    }
+
+    public Action<string>? onMessageRemoved
+    {
+        get => _editing.onMessageRemoved;
+        set => _editing.onMessageRemoved = value;
+    }
+
+    public Action<SerializableEdge>? onAfterEdgeConnected
+    {
+        get => _editing.onAfterEdgeConnected;
+        set => _editing.onAfterEdgeConnected = value;
+    }
+
+    public Action<SerializableEdge>? onAfterEdgeDisconnected
+    {
+        get => _editing.onAfterEdgeDisconnected;
+        set => _editing.onAfterEdgeDisconnected = value;
+    }
+
+    public Action<string>? onPortsUpdated
+    {
+        get => _editing.onPortsUpdated;
+        set => _editing.onPortsUpdated = value;
+    }
+
+    public Dictionary<string, NodeFieldInformation> nodeFields
+    {
+        get => _editing.nodeFields;
+        set => _editing.nodeFields = value;
+    }
+
+    public Dictionary<Type, CustomPortTypeBehaviorDelegate> customPortTypeBehaviorMap
+    {
+        get => _editing.customPortTypeBehaviorMap;
+        set => _editing.customPortTypeBehaviorMap = value;
+    }
+
+    public List<string> messages
+    {
+        get => _editing.messages;
+        set => _editing.messages = value;
     }
 
     public virtual string name => GetType().Name;
@@ -243,11 +284,7 @@ public abstract partial class BaseNode
     public NodePort? GetInputPort(string fieldName)
     {
         var ports = inputPorts;
-        if (_lookup0.Holds(fieldName, ports))
-        {
-            return _lookup0.Port;
-        }
-        return _lookup1.Holds(fieldName, ports) ? _lookup1.Port : LookUpInputPort(fieldName, ports);
+        return _lookups.Find(fieldName, ports) ?? LookUpInputPort(fieldName, ports);
     }
 
     public NodePort? GetOutputPort(string fieldName) => FirstWithField(outputPorts, fieldName);
@@ -284,13 +321,12 @@ public abstract partial class BaseNode
         var port = FirstWithField(ports, fieldName);
         if (port is not null && ReferenceEquals(ports.node, this) && ReferenceEquals(port.owner, this))
         {
-            _lookup1 = _lookup0;
-            _lookup0 = new PortLookup(fieldName, ports, port);
+            _lookups.Remember(fieldName, ports, port);
         }
         return port;
     }
 
-    internal void ForgetPortLookups() => (_lookup0, _lookup1) = (default, default);
+    internal void ForgetPortLookups() => _lookups.Forget();
 
     // Port field names are interned: a literal name is found by reference, any other by value.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
