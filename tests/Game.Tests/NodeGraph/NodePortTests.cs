@@ -90,6 +90,7 @@ public sealed class NodePortTests : IDisposable
         { "the list is sorted", n => n.inputPorts.Sort((a, b) => string.CompareOrdinal(b.portData.identifier, a.portData.identifier)) },
         { "the first port is removed", n => n.inputPorts.RemoveAt(0) },
         { "the list is emptied", n => n.inputPorts.Clear() },
+        { "the list is replaced", n => n.inputPorts = new NodeInputPortContainer(n) { new NodePort(n, "values", new PortData { identifier = "new" }) } },
         { "the node is disabled", n => n.DisableInternal() },
         { "the node's ports are built again", n => n.Initialize(n.graph!) },
     };

@@ -17,7 +17,7 @@ public abstract partial class BaseNode
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void TryGetInputValue<T>(string fieldName, ref T value)
     {
-        if (!_lookups.TryPull(fieldName, inputPorts, ref value))
+        if (!_lookups.TryPull(fieldName, ref value))
         {
             PullThroughPort(fieldName, ref value);
         }

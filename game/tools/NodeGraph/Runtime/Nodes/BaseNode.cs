@@ -20,7 +20,7 @@ public abstract partial class BaseNode
     public string? nodeCustomName;
     public string? GUID;
     public int computeOrder = -1;
-    [NonSerialized] public NodeInputPortContainer inputPorts;
+    [NonSerialized] private NodeInputPortContainer _inputPorts;
     [NonSerialized] public NodeOutputPortContainer outputPorts;
     public Rect position;
     public bool expanded;
@@ -39,9 +39,21 @@ public abstract partial class BaseNode
 
     protected BaseNode()
     {
-        inputPorts = new NodeInputPortContainer(this);
+        _inputPorts = new NodeInputPortContainer(this);
         outputPorts = new NodeOutputPortContainer(this);
         InitializeInOutDatas();
+    }
+
+    // Replacing the list forgets the remembered port lookups, which hold ports of the list they
+    // were made in.
+    public NodeInputPortContainer inputPorts
+    {
+        get => _inputPorts;
+        set
+        {
+            ForgetPortLookups();
+            _inputPorts = value;
+        }
     }
 
     public Action<string, NodeMessageType>? onMessageAdded
@@ -283,8 +295,7 @@ public abstract partial class BaseNode
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public NodePort? GetInputPort(string fieldName)
     {
-        var ports = inputPorts;
-        return _lookups.Find(fieldName, ports) ?? LookUpInputPort(fieldName, ports);
+        return _lookups.Find(fieldName) ?? LookUpInputPort(fieldName, inputPorts);
     }
 
     public NodePort? GetOutputPort(string fieldName) => FirstWithField(outputPorts, fieldName);
@@ -321,7 +332,7 @@ public abstract partial class BaseNode
         var port = FirstWithField(ports, fieldName);
         if (port is not null && ReferenceEquals(ports.node, this) && ReferenceEquals(port.owner, this))
         {
-            _lookups.Remember(fieldName, ports, port);
+            _lookups.Remember(fieldName, port);
         }
         return port;
     }

@@ -4,20 +4,18 @@ namespace Weftspan;
 
 // A remembered lookup of an input port by field name, with what a pull of the port reads (its
 // source and the answer bound for it), so that a pull goes to the answer without visiting the
-// port. Good while the node's list is the same list: the node forgets its lookups before any
-// change of the list (NodePortContainer) and whenever one of its ports changes what it reads
-// (NodePort).
+// port. The node forgets its lookups when its input list is replaced (BaseNode.inputPorts),
+// before any change of the list (NodePortContainer) and whenever one of its ports changes what it
+// reads (NodePort).
 internal readonly struct PortLookup
 {
     private readonly string? _fieldName;
-    private readonly NodePortContainer? _ports;
     private readonly NodePort? _source;
     private readonly Delegate? _pull;
 
-    public PortLookup(string fieldName, NodePortContainer ports, NodePort port)
+    public PortLookup(string fieldName, NodePort port)
     {
         _fieldName = fieldName;
-        _ports = ports;
         Port = port;
         (_source, _pull) = port.Binding;
     }
@@ -25,8 +23,7 @@ internal readonly struct PortLookup
     public NodePort? Port { get; }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool Holds(string fieldName, NodePortContainer ports) =>
-        ReferenceEquals(_fieldName, fieldName) && ReferenceEquals(_ports, ports);
+    public bool Holds(string fieldName) => ReferenceEquals(_fieldName, fieldName);
 
     // Pulls through the remembered answer when it answers T; false when the port must pull
     // itself (it is not connected, or no answer for T is bound yet).

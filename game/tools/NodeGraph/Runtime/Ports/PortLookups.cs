@@ -9,27 +9,27 @@ internal sealed class PortLookups
     private PortLookup _last;
     private PortLookup _previous;
 
-    // The remembered port of the field in this list; null when none is remembered.
+    // The remembered port of the field; null when none is remembered.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public NodePort? Find(string fieldName, NodePortContainer ports)
+    public NodePort? Find(string fieldName)
     {
-        if (_last.Holds(fieldName, ports))
+        if (_last.Holds(fieldName))
         {
             return _last.Port;
         }
-        return _previous.Holds(fieldName, ports) ? _previous.Port : null;
+        return _previous.Holds(fieldName) ? _previous.Port : null;
     }
 
     // Pulls through a remembered lookup; false when none answers the pull.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool TryPull<T>(string fieldName, NodePortContainer ports, ref T value) =>
-        (_last.Holds(fieldName, ports) && _last.TryPull(ref value))
-        || (_previous.Holds(fieldName, ports) && _previous.TryPull(ref value));
+    public bool TryPull<T>(string fieldName, ref T value) =>
+        (_last.Holds(fieldName) && _last.TryPull(ref value))
+        || (_previous.Holds(fieldName) && _previous.TryPull(ref value));
 
-    public void Remember(string fieldName, NodePortContainer ports, NodePort port)
+    public void Remember(string fieldName, NodePort port)
     {
         _previous = _last;
-        _last = new PortLookup(fieldName, ports, port);
+        _last = new PortLookup(fieldName, port);
     }
 
     public void Forget() => (_last, _previous) = (default, default);
