@@ -25,18 +25,19 @@ internal readonly struct PortLookup
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Holds(string fieldName) => ReferenceEquals(_fieldName, fieldName);
 
-    // Pulls through the remembered answer when it answers T; false when the port must pull
-    // itself (it is not connected, or no answer for T is bound yet).
+    // Pulls through the remembered answer when it answers T, and leaves the value as it was when
+    // the port is not connected; false when the port must pull itself (no answer for T is bound
+    // yet).
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryPull<T>(ref T value)
     {
         var pull = _pull;
-        if (pull is null || pull.GetType() != typeof(OutputAnswerDelegate<T>))
+        if (pull is not null && pull.GetType() == typeof(OutputAnswerDelegate<T>))
         {
-            return false;
+            Unsafe.As<OutputAnswerDelegate<T>>(pull)(_source!, Port!, ref value);
+            return true;
         }
 
-        Unsafe.As<OutputAnswerDelegate<T>>(pull)(_source!, Port!, ref value);
-        return true;
+        return _source is null;
     }
 }
