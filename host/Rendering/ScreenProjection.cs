@@ -10,8 +10,7 @@ public readonly struct ScreenProjection
     private readonly Vector3 _position;
     private readonly float _width;
     private readonly float _height;
-    private readonly float _orthographicHalfHeight;
-    private readonly float _tanHalfFieldOfView;
+    private readonly float _halfHeightAtOne;
     private readonly bool _orthographic;
 
     public ScreenProjection(Camera camera, float width, float height)
@@ -23,15 +22,15 @@ public readonly struct ScreenProjection
         _width = width;
         _height = height;
         _orthographic = camera.Orthographic;
-        _orthographicHalfHeight = camera.OrthographicSize;
-        _tanHalfFieldOfView = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        _halfHeightAtOne = camera.HalfHeightAt(1f);
     }
 
     /// <summary>Where a world point appears (pixels, origin top-left, y down); Z is its distance in front, negative behind.</summary>
     public Vector3 Project(Vector3 world)
     {
         var local = _inverseRotation * (world - _position);
-        var halfHeight = _orthographic ? _orthographicHalfHeight : (MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z) * _tanHalfFieldOfView;
+        // Half the visible height grows with the distance in front, as Camera.HalfHeightAt says.
+        var halfHeight = _orthographic ? _halfHeightAtOne : (MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z) * _halfHeightAtOne;
         var halfWidth = halfHeight * _width / _height;
         var nx = local.X / halfWidth;
         var ny = local.Y / halfHeight;

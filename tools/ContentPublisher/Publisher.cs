@@ -117,7 +117,11 @@ public static class Publisher
         }
     }
 
-    private static byte[] PublishedCatalog(string file, List<string> leftOut)
+    /// <summary>
+    /// The catalog at <paramref name="file"/> as it is published: without the entries that name files outside the
+    /// content, which are added to <paramref name="leftOut"/>.
+    /// </summary>
+    public static byte[] PublishedCatalog(string file, List<string> leftOut)
     {
         JsonNode catalog = JsonNode.Parse(File.ReadAllBytes(file), documentOptions: ReadOptions)
             ?? throw new InvalidDataException($"{file}: the catalog is empty.");

@@ -1,5 +1,4 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
+using ContentPublisher;
 using Host.Assets;
 
 namespace Fuzz.Readers;
@@ -16,25 +15,8 @@ public sealed class DownloadedCatalogReader : DocumentReader
 
     public override string Name => "downloaded-catalog";
 
-    public override IReadOnlyList<Seed> LoadSeeds(string repositoryRoot)
-    {
-        var catalog = JsonNode.Parse(
-            File.ReadAllBytes(Path.Combine(repositoryRoot, "content", "Assets", "catalog.json")),
-            documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip })!;
-        if (catalog["entries"] is JsonArray entries)
-        {
-            for (int i = entries.Count - 1; i >= 0; i--)
-            {
-                string file = (string?)entries[i]?["file"] ?? string.Empty;
-                if (Path.IsPathRooted(file) || file.Contains("..", StringComparison.Ordinal))
-                {
-                    entries.RemoveAt(i);
-                }
-            }
-        }
-
-        return [new Seed("catalog.json", JsonSerializer.SerializeToUtf8Bytes(catalog))];
-    }
+    public override IReadOnlyList<Seed> LoadSeeds(string repositoryRoot) =>
+        [new Seed("catalog.json", Publisher.PublishedCatalog(Path.Combine(repositoryRoot, "content", "Assets", "catalog.json"), []))];
 
     public override void Prepare(string repositoryRoot, string workFolder)
     {
